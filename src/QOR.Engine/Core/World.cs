@@ -1,0 +1,115 @@
+namespace QOR.Engine;
+
+/// <summary>
+/// One running game: its scenes, clock, log, resources, stores and UI. The host creates it and calls
+/// <see cref="RunFrame"/> once a frame. A frame runs, in order: messages queued for named nodes, the Start calls
+/// due, the fixed steps the frame time allows (at most <see cref="MaxFixedStepsPerFrame"/>), input, the updates,
+/// the stepped routines, the UI layout, then the end of the frame (destructions, a scene switch).
+/// </summary>
+public sealed class World
+{
+    public const int MaxFixedStepsPerFrame = 5;
+
+    private static World? _current;
+    private double _fixedAccumulator;
+
+    public World(WorldOptions options)
+    {
+        Options = options;
+        Log = new DebugLog();
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneManager(this);
+        Folders = new DataFolders(options.ReadOnlyFolder, options.WritableFolder);
+        Resources = new ResourceLoader(this, options.ResourcesFolder);
+        Prefs = new PreferenceStore(this);
+        Messages = new NodeMessages(this);
+        Input = new InputState();
+        Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem();
+        _current = this;
+    }
+
+    /// <summary>The world that game code runs in (the last one created).</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world has been created.");
+
+    public static bool HasCurrent => _current != null;
+
+    public WorldOptions Options { get; }
+
+    public Clock Time { get; } = new();
+
+    public Random Random { get; }
+
+    public DebugLog Log { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public SceneManager Scenes { get; }
+
+    public DataFolders Folders { get; }
+
+    public ResourceLoader Resources { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public NodeMessages Messages { get; }
+
+    public InputState Input { get; }
+
+    public ScreenInfo Screen { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    /// <summary>Makes this world the current one again (tests that keep several).</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Builds the first scene at once, before the first frame.</summary>
+    public void LoadFirstScene(string name) => Scenes.LoadNow(name);
+
+    public void RunFrame(float deltaTime)
+    {
+        _current = this;
+        Time.deltaTime = deltaTime;
+        Time.time += deltaTime;
+        Time.frameCount++;
+        Messages.Deliver();
+        Lifecycle.RunStarts();
+        RunFixedSteps(deltaTime);
+        Ui.DispatchInput();
+        Lifecycle.RunUpdates();
+        Routines.Step();
+        EndFrame();
+        Ui.Layout();
+        Input.EndFrame();
+    }
+
+    private void RunFixedSteps(float deltaTime)
+    {
+        _fixedAccumulator += deltaTime;
+        var steps = 0;
+        while (_fixedAccumulator >= Time.fixedDeltaTime - 1e-6 && steps < MaxFixedStepsPerFrame)
+        {
+            Lifecycle.RunFixedUpdates();
+            _fixedAccumulator -= Time.fixedDeltaTime;
+            steps++;
+        }
+        if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = Math.Min(_fixedAccumulator, Time.fixedDeltaTime);
+    }
+
+    private void EndFrame()
+    {
+        Lifecycle.FlushDestroyed();
+        if (Scenes.HasPendingSwitch)
+        {
+            Scenes.ApplyPendingSwitch();
+            Lifecycle.FlushDestroyed();
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace QOR.Engine;
+
+/// <summary>
+/// Pointer and keyboard input, fed by the host between frames. Pointer events are queued in order and handed to the
+/// UI at the frame's input step; key presses are readable for the whole frame that follows them.
+/// </summary>
+public sealed class InputState
+{
+    private readonly List<PointerEvent> _pointerEvents = new();
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<Key> _pressedNext = new();
+
+    /// <summary>The last known pointer position, screen pixels, y up.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public IReadOnlyList<PointerEvent> PendingPointerEvents => _pointerEvents;
+
+    public void PointerMove(Vector2 position) => Queue(new PointerEvent(PointerEventKind.Move, position));
+
+    public void PointerDown(Vector2 position) => Queue(new PointerEvent(PointerEventKind.Down, position));
+
+    public void PointerUp(Vector2 position) => Queue(new PointerEvent(PointerEventKind.Up, position));
+
+    public void Scroll(Vector2 position, float delta) => Queue(new PointerEvent(PointerEventKind.Scroll, position, delta));
+
+    public void KeyDown(Key key)
+    {
+        if (_held.Add(key)) _pressedNext.Add(key);
+    }
+
+    public void KeyUp(Key key) => _held.Remove(key);
+
+    /// <summary>True during the frame after the key went down.</summary>
+    public bool GetKeyDown(Key key) => _pressed.Contains(key);
+
+    public bool GetKey(Key key) => _held.Contains(key);
+
+    private void Queue(PointerEvent e)
+    {
+        _pointerEvents.Add(e);
+        PointerPosition = e.Position;
+        if (e.Kind == PointerEventKind.Down) PointerHeld = true;
+        if (e.Kind == PointerEventKind.Up) PointerHeld = false;
+    }
+
+    /// <summary>Hands the queued pointer events to the UI (once) and makes the keys pressed since the last frame current.</summary>
+    internal void BeginFrame(List<PointerEvent> into)
+    {
+        into.AddRange(_pointerEvents);
+        _pointerEvents.Clear();
+        _pressed.Clear();
+        foreach (var k in _pressedNext) _pressed.Add(k);
+        _pressedNext.Clear();
+    }
+
+    internal void EndFrame() { }
+}
+
+/// <summary>The current world's keyboard, for game code.</summary>
+public static class Input
+{
+    public static bool GetKeyDown(Key key) => World.Current.Input.GetKeyDown(key);
+
+    public static bool GetKey(Key key) => World.Current.Input.GetKey(key);
+}

@@ -1,0 +1,56 @@
+namespace QOR.Engine;
+
+/// <summary>A loaded scene: a named list of root nodes.</summary>
+public sealed class Scene
+{
+    private readonly List<Node> _roots = new();
+
+    internal Scene(World world, string name)
+    {
+        World = world;
+        Name = name;
+    }
+
+    public string Name { get; }
+
+    public World World { get; }
+
+    public IReadOnlyList<Node> Roots => _roots;
+
+    internal List<Node> RootList => _roots;
+
+    internal void AddRoot(Node node)
+    {
+        if (!_roots.Contains(node)) _roots.Add(node);
+        node.Scene = this;
+    }
+
+    internal void RemoveRoot(Node node) => _roots.Remove(node);
+
+    internal int IndexOfRoot(Node node) => _roots.IndexOf(node);
+
+    /// <summary>The first active node of that name in this scene, depth first in child order.</summary>
+    public Node? FindActive(string name)
+    {
+        foreach (var root in _roots)
+        {
+            var found = FindActive(root, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static Node? FindActive(Node node, string name)
+    {
+        if (!node.ActiveInHierarchy || !node.IsAlive) return null;
+        if (node.name == name) return node;
+        foreach (var child in node.Children)
+        {
+            var found = FindActive(child, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,92 @@
+namespace QOR.Engine;
+
+/// <summary>
+/// The scenes of one world: the active scene and the scene of persistent nodes. A switch is asked for during a frame
+/// and carried out at its end: the old scene's nodes are destroyed, persistent nodes are kept, the new scene is built
+/// from "Scenes/&lt;name&gt;" and <see cref="SceneChanged"/> is raised with the previous and the new scene.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly World _world;
+    private string? _pending;
+
+    internal SceneManager(World world)
+    {
+        _world = world;
+        Persistent = new Scene(world, "DontDestroyOnLoad");
+        ActiveScene = new Scene(world, "Untitled");
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Nodes that survive scene switches.</summary>
+    public Scene Persistent { get; }
+
+    public event Action<Scene, Scene>? SceneChanged;
+
+    /// <summary>Switches to the scene of that name at the end of the frame.</summary>
+    public void LoadScene(string name) => _pending = name;
+
+    public bool HasPendingSwitch => _pending != null;
+
+    internal Node? FindActive(string name) => ActiveScene.FindActive(name) ?? Persistent.FindActive(name);
+
+    internal void MakePersistent(Node root)
+    {
+        if (root.Scene == Persistent) return;
+        root.Scene?.RemoveRoot(root);
+        root.MoveToScene(Persistent);
+        Persistent.AddRoot(root);
+    }
+
+    /// <summary>Carries out a switch asked for during the frame; returns false when the scene could not be built.</summary>
+    internal bool ApplyPendingSwitch()
+    {
+        if (_pending == null) return true;
+        var name = _pending;
+        _pending = null;
+        var template = _world.Resources.LoadScene(name);
+        if (template == null)
+        {
+            _world.Log.Write($"Scene \"{name}\" not found.");
+            return false;
+        }
+        var previous = ActiveScene;
+        foreach (var root in previous.Roots.ToArray()) _world.Lifecycle.DestroyNow(root);
+        ActiveScene = new Scene(_world, name);
+        Instantiate(template);
+        RaiseChanged(previous);
+        return true;
+    }
+
+    /// <summary>Builds a scene at once (the host's first scene), replacing the active one.</summary>
+    internal void LoadNow(string name)
+    {
+        _pending = name;
+        ApplyPendingSwitch();
+    }
+
+    // A scene file is one node tree whose top node stands for the scene; its children become the roots.
+    private void Instantiate(Node template)
+    {
+        foreach (var child in template.Children)
+        {
+            var root = NodeCloner.Clone(child);
+            root.MoveToScene(ActiveScene);
+            ActiveScene.AddRoot(root);
+        }
+        foreach (var root in ActiveScene.Roots.ToArray()) root.RefreshActive();
+    }
+
+    private void RaiseChanged(Scene previous)
+    {
+        try
+        {
+            SceneChanged?.Invoke(previous, ActiveScene);
+        }
+        catch (Exception ex)
+        {
+            _world.Log.Exception("SceneChanged", ex);
+        }
+    }
+}

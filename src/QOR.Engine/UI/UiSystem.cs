@@ -1,0 +1,11 @@
+namespace QOR.Engine;
+
+/// <summary>The UI of one world: input dispatch to raycast targets, layout, and the draw list the host renders.</summary>
+public sealed class UiSystem
+{
+    internal UiSystem(World world) => _ = world;
+
+    internal void DispatchInput() { }
+
+    internal void Layout() { }
+}

@@ -8,4 +8,7 @@ public sealed class UiSystem
     internal void DispatchInput() { }
 
     internal void Layout() { }
+
+    /// <summary>Fills <paramref name="list"/> with this frame's drawing, in painter's order.</summary>
+    public void BuildDrawList(DrawList list) => list.Clear();
 }

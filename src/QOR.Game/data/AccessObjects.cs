@@ -1,0 +1,87 @@
+using System.Globalization;
+using System.Text.Json;
+using QOR.Engine;
+
+namespace QOR.Data;
+
+/// <summary>
+/// Base of every store: writes one record as a file of the writable folder and reads it back. Writes replace the file
+/// atomically (the old one kept as ".bak"); a file that no longer parses is moved aside and the backup is tried, so a
+/// damaged save never stops the game and the player's bytes are never deleted.
+/// </summary>
+public class AccessObjects
+{
+    public AccessObjects()
+    {
+    }
+
+    public virtual void Init()
+    {
+    }
+
+    /// <summary>
+    /// Writes <paramref name="obj"/>; false when the write failed, which is logged and leaves the old file whole
+    /// (the change stays in memory and the next successful write carries it).
+    /// </summary>
+    public bool SaveObjectToJsonFile(object obj, string fileName)
+    {
+        try
+        {
+            World.Current.Folders.WriteBytes(fileName, StoreJson.Serialize(obj));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"Save of {fileName} failed: {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The record in the file, or null when the file is missing or empty (or damaged with no usable backup).</summary>
+    public T? LoadObjectFormJsonField<T>(string fileName) where T : class
+    {
+        var folders = World.Current.Folders;
+        if (!folders.Exists(fileName)) return null;
+        var bytes = folders.ReadBytes(fileName);
+        if (StoreJson.IsEmptyText(bytes)) return null;
+        try
+        {
+            return StoreJson.Deserialize<T>(bytes);
+        }
+        catch (JsonException ex)
+        {
+            MoveAside(fileName, ex.Message);
+            var restored = LoadBackup<T>(fileName);
+            // Put the rescued record back in place at once, so the next start reads it as usual.
+            if (restored != null) SaveObjectToJsonFile(restored, fileName);
+            return restored;
+        }
+    }
+
+    private static void MoveAside(string fileName, string reason)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = $"{fileName}.corrupt-{stamp}";
+        var folders = World.Current.Folders;
+        File.Move(folders.PathOf(fileName), folders.PathOf(target), overwrite: true);
+        Debug.Log($"{fileName} could not be read ({reason}); kept as {target}");
+    }
+
+    private static T? LoadBackup<T>(string fileName) where T : class
+    {
+        var backup = fileName + ".bak";
+        var folders = World.Current.Folders;
+        if (!folders.Exists(backup)) return null;
+        try
+        {
+            var record = StoreJson.Deserialize<T>(folders.ReadBytes(backup));
+            Debug.Log($"{fileName} restored from {backup}");
+            return record;
+        }
+        catch (JsonException ex)
+        {
+            Debug.Log($"{backup} could not be read either ({ex.Message}); starting {fileName} afresh");
+            return null;
+        }
+    }
+}

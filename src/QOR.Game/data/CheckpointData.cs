@@ -1,0 +1,58 @@
+using QOR.Manager;
+
+namespace QOR.Data;
+
+/// <summary>The level store: the live state of every level, persisted whole in "CheckpointInfo.json".</summary>
+public class CheckpointData : AccessObjects
+{
+    private const string FileName = "CheckpointInfo.json";
+
+    public CheckpointList checkpointList = new();
+    public Dictionary<int, Checkpoint> checkpointDict = new();
+
+    public CheckpointData()
+    {
+        Init();
+    }
+
+    public override void Init()
+    {
+        var saved = LoadObjectFormJsonField<CheckpointList>(FileName);
+        if (saved != null)
+        {
+            checkpointList = saved;
+        }
+        else
+        {
+            checkpointList = LoadJsonFile.Instance.GetObjectByKey<CheckpointList>("checkpointInfo");
+            SaveCheckpointInfo();
+        }
+        checkpointDict = new Dictionary<int, Checkpoint>();
+        foreach (var checkpoint in checkpointList.data) checkpointDict.TryAdd(checkpoint.id, checkpoint);
+    }
+
+    public List<Checkpoint> GetAllCheckpointData() => checkpointDict.Values.ToList();
+
+    public Checkpoint GetCheckpointByID(int id) =>
+        checkpointDict.TryGetValue(id, out var checkpoint)
+            ? checkpoint
+            : throw new KeyNotFoundException($"Level store has no level {id}.");
+
+    public int GetCheckpointCount() => checkpointDict.Count;
+
+    public void UpdateCheckpoint(int checkpointID, Checkpoint checkpoint)
+    {
+        if (checkpointID < 1 || checkpointID > checkpointList.data.Count)
+            throw new ArgumentOutOfRangeException(nameof(checkpointID), checkpointID, $"Level store holds {checkpointList.data.Count} levels.");
+        checkpointList.data[checkpointID - 1] = checkpoint;
+        SaveCheckpointInfo();
+    }
+
+    public void ClearCheckpointList()
+    {
+        checkpointList = LoadJsonFile.Instance.GetObjectByKey<CheckpointList>("checkpointInfo");
+        SaveCheckpointInfo();
+    }
+
+    private void SaveCheckpointInfo() => SaveObjectToJsonFile(checkpointList, FileName);
+}

@@ -1,0 +1,48 @@
+using QOR.Data;
+using QOR.Engine;
+
+namespace QOR.Manager;
+
+/// <summary>The read-only catalogue: monsters, treasures and doors by id, and the sprite sets of heroes, monsters and effects.</summary>
+public class ConfigData : Singleton<ConfigData>
+{
+    public EnemyData? enemyData;
+    public TreasureData? treasureData;
+    public DoorData? doorData;
+    public Dictionary<int, Sprite[]> spriteArrDict = new();
+
+    /// <summary>Loads the 21 sprite sets: hero looks 1 and 2, monsters 3001 to 3015, effects 11 to 14.</summary>
+    public void InitUserSpriteArrDict()
+    {
+        spriteArrDict = new Dictionary<int, Sprite[]>
+        {
+            [1] = Resources.LoadSprites("Sprite/Player"),
+            [2] = Resources.LoadSprites("Sprite/Player1"),
+        };
+        for (var key = 3001; key <= 3015; key++) spriteArrDict[key] = Resources.LoadSprites($"Sprite/Enemy/{key}");
+        for (var n = 1; n <= 4; n++) spriteArrDict[10 + n] = Resources.LoadSprites($"Sprite/Effect/{n}");
+    }
+
+    public Enemy GetOneEnemyByID(int id) => (enemyData ??= new EnemyData()).GetEnemyByID(id);
+
+    public Treasure GetOneTreasureByID(int id) => (treasureData ??= new TreasureData()).GetTreasureByID(id);
+
+    public Door GetOneDoorByID(int id) => (doorData ??= new DoorData()).GetDoorByID(id);
+
+    public List<Enemy> GetAllEnemyInfo() => (enemyData ??= new EnemyData()).GetAllEnemyData();
+
+    public List<Treasure> GetAllTreasureInfo() => (treasureData ??= new TreasureData()).GetAllTreasureData();
+
+    public List<Door> GetAllDoorInfo() => (doorData ??= new DoorData()).GetAllDoorData();
+
+    public Sprite[] GetSpriteArrByID(int id) =>
+        spriteArrDict.TryGetValue(id, out var sprites) ? sprites : throw new KeyNotFoundException($"Sprite set {id} not found.");
+
+    /// <summary>Always four entries, for frames 1 to 4; null where the picture does not exist.</summary>
+    public List<Sprite?> GetSpriteListByEnemyID(int id) =>
+        Enumerable.Range(1, 4).Select(n => Resources.LoadSprite($"Sprite/Enemy/{id}/{n}")).ToList();
+
+    public Sprite? GetSpriteByPath(string path) => Resources.LoadSprite(path);
+
+    public string GetStrByKey(string str) => LoadJsonFile.Instance.GetStrByKey(str);
+}

@@ -1,0 +1,24 @@
+namespace QOR.Data;
+
+/// <summary>The door table, from "doorInfo".</summary>
+public class DoorData
+{
+    private RecordTable<Door> table = null!;
+
+    public Dictionary<int, Door> doorDict = new();
+
+    public DoorData()
+    {
+        init();
+    }
+
+    private void init()
+    {
+        table = new RecordTable<Door>("doorInfo", "Door", d => d.id);
+        doorDict = table.Dict;
+    }
+
+    public List<Door> GetAllDoorData() => table.All();
+
+    public Door GetDoorByID(int id) => table.ById(id);
+}

@@ -1,0 +1,24 @@
+namespace QOR.Data;
+
+/// <summary>The monster table, from "enemyInfo".</summary>
+public class EnemyData
+{
+    private RecordTable<Enemy> table = null!;
+
+    public Dictionary<int, Enemy> enemyDict = new();
+
+    public EnemyData()
+    {
+        init();
+    }
+
+    private void init()
+    {
+        table = new RecordTable<Enemy>("enemyInfo", "Enemy", e => e.id);
+        enemyDict = table.Dict;
+    }
+
+    public List<Enemy> GetAllEnemyData() => table.All();
+
+    public Enemy GetEnemyByID(int id) => table.ById(id);
+}

@@ -1,0 +1,24 @@
+namespace QOR.Data;
+
+/// <summary>The treasure table, from "treasureInfo".</summary>
+public class TreasureData
+{
+    private RecordTable<Treasure> table = null!;
+
+    public Dictionary<int, Treasure> treasureDict = new();
+
+    public TreasureData()
+    {
+        init();
+    }
+
+    private void init()
+    {
+        table = new RecordTable<Treasure>("treasureInfo", "Treasure", t => t.id);
+        treasureDict = table.Dict;
+    }
+
+    public List<Treasure> GetAllTreasureData() => table.All();
+
+    public Treasure GetTreasureByID(int id) => table.ById(id);
+}

@@ -1,0 +1,94 @@
+using QOR.Manager;
+
+namespace QOR.Data;
+
+/// <summary>The hero store: the one hero, made from the configured initial hero on a first run, saved after every change.</summary>
+public class UserData : AccessObjects
+{
+    private const string FileName = "UserInfo.json";
+
+    public User user = new();
+
+    public UserData()
+    {
+        Init();
+    }
+
+    public override void Init()
+    {
+        var saved = LoadObjectFormJsonField<User>(FileName);
+        if (saved != null)
+        {
+            user = saved;
+            return;
+        }
+        user = LoadJsonFile.Instance.GetObjectByKey<User>("userInfo");
+        SaveHeroList();
+    }
+
+    public void SaveHeroList() => SaveObjectToJsonFile(user, FileName);
+
+    public void ClearHeroList()
+    {
+        user = LoadJsonFile.Instance.GetObjectByKey<User>("userInfo");
+        SaveHeroList();
+    }
+
+    public User GetCurrentUser() => user;
+
+    public void AddGold(int gold) => Change(gold, a => user.money += a);
+
+    public void SubGold(int gold) => Change(gold, a => user.money -= a);
+
+    public void AddCurrentHp(int hp) => Change(hp, a => user.hp += a);
+
+    public void SubCurrentHp(int hp) => Change(hp, a => user.hp -= a);
+
+    public void AddStrength(int power) => Change(power, a => user.strength += a);
+
+    public void SubStrength(int power) => Change(power, a => user.strength -= a);
+
+    public void AddAttack(int attack) => Change(attack, a => user.attack += a);
+
+    public void SubAttack(int attack) => Change(attack, a => user.attack -= a);
+
+    public void AddDefend(int defend) => Change(defend, a => user.defend += a);
+
+    public void SubDefend(int defend) => Change(defend, a => user.defend -= a);
+
+    public void AddKey(int keyType, int count) => Change(count, a => SetKey(keyType, GetKey(keyType) + a));
+
+    public void SubKey(int keyType, int count) => Change(count, a => SetKey(keyType, GetKey(keyType) - a));
+
+    public void UpdateUserPoint(int x, int y)
+    {
+        user.posX = x;
+        user.posY = y;
+        SaveHeroList();
+    }
+
+    // A negative magnitude is not a change: nothing moves and nothing is written.
+    private void Change(int amount, Action<int> apply)
+    {
+        if (amount < 0) return;
+        apply(amount);
+        SaveHeroList();
+    }
+
+    private int GetKey(int keyType) => keyType switch
+    {
+        1 => user.yellowKey,
+        2 => user.blueKey,
+        _ => user.redKey,
+    };
+
+    private void SetKey(int keyType, int value)
+    {
+        switch (keyType)
+        {
+            case 1: user.yellowKey = value; break;
+            case 2: user.blueKey = value; break;
+            default: user.redKey = value; break;
+        }
+    }
+}

@@ -1,7 +1,13 @@
+using System.Globalization;
+using System.Text;
+
 namespace QOR.Engine;
 
-/// <summary>The read-only data folder (shipped files) and the writable data folder (saves, preferences, log).</summary>
-public sealed class DataFolders
+/// <summary>
+/// The read-only data folder (shipped files) and the writable data folder (saves, preferences, log). File names are
+/// relative to their folder; a rooted name or one that climbs out with ".." is refused.
+/// </summary>
+public sealed partial class DataFolders
 {
     public DataFolders(string readOnlyFolder, string writableFolder)
     {
@@ -13,24 +19,70 @@ public sealed class DataFolders
 
     public string WritableFolder { get; }
 
-    /// <summary>Reads a file of the read-only folder in the background; the result carries the text or an error text.</summary>
-    public Task<FetchResult> FetchReadOnlyAsync(string relativePath) => throw new NotImplementedException();
+    /// <summary>Reads a text file of the read-only folder in the background; the result carries the text or an error text.</summary>
+    public Task<FetchResult> FetchReadOnlyAsync(string relativePath)
+    {
+        var path = SafePath.Resolve(ReadOnlyFolder, relativePath);
+        if (path == null) return Task.FromResult(FetchResult.Failure($"Invalid path \"{relativePath}\"."));
+        return Task.Run(() => Fetch(path, relativePath));
+    }
 
-    /// <summary>Whether a file of that name exists in the writable folder.</summary>
-    public bool Exists(string fileName) => throw new NotImplementedException();
+    private static async Task<FetchResult> Fetch(string path, string relativePath)
+    {
+        try
+        {
+            return FetchResult.Success(await File.ReadAllTextAsync(path).ConfigureAwait(false));
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return FetchResult.Failure($"File not found: \"{relativePath}\".");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return FetchResult.Failure($"Cannot read \"{relativePath}\": {ex.Message}");
+        }
+    }
+
+    /// <summary>Whether a file of that name exists in the writable folder; false for a refused name.</summary>
+    public bool Exists(string fileName) => SafePath.Resolve(WritableFolder, fileName) is { } path && File.Exists(path);
 
     /// <summary>The whole file of the writable folder as bytes.</summary>
-    public byte[] ReadBytes(string fileName) => throw new NotImplementedException();
+    public byte[] ReadBytes(string fileName) => File.ReadAllBytes(SafePath.Require(WritableFolder, fileName));
 
-    /// <summary>Replaces a file of the writable folder atomically, keeping the replaced file as "&lt;name&gt;.bak"; throws IOException on failure.</summary>
-    public void WriteBytes(string fileName, byte[] content) => throw new NotImplementedException();
+    /// <summary>The whole file of the writable folder as text; a UTF-8 byte-order mark is skipped.</summary>
+    public string ReadText(string fileName) => File.ReadAllText(SafePath.Require(WritableFolder, fileName), Encoding.UTF8);
+
+    /// <summary>
+    /// Replaces a file of the writable folder atomically, keeping the replaced file as "&lt;name&gt;.bak" and creating
+    /// the folder on demand. On failure it throws <see cref="IOException"/> and the old file stays whole.
+    /// </summary>
+    public void WriteBytes(string fileName, byte[] content) => AtomicFile.Replace(SafePath.Require(WritableFolder, fileName), content);
+
+    /// <summary>Writes text as UTF-8, with a byte-order mark when asked, through <see cref="WriteBytes"/>.</summary>
+    public void WriteText(string fileName, string text, bool byteOrderMark = false)
+    {
+        var encoding = new UTF8Encoding(byteOrderMark);
+        var preamble = encoding.GetPreamble();
+        var bytes = new byte[preamble.Length + encoding.GetByteCount(text)];
+        preamble.CopyTo(bytes, 0);
+        encoding.GetBytes(text, 0, text.Length, bytes, preamble.Length);
+        WriteBytes(fileName, bytes);
+    }
+
+    /// <summary>
+    /// Moves a file that does not parse out of the way as "&lt;name&gt;.corrupt-&lt;UTC yyyyMMddTHHmmssZ&gt;" and returns
+    /// that name, so the player's data is kept for rescue while the store starts afresh.
+    /// </summary>
+    public string MoveAside(string fileName)
+    {
+        var path = SafePath.Require(WritableFolder, fileName);
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = $"{path}.corrupt-{stamp}";
+        for (var n = 1; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        File.Move(path, target);
+        return Path.GetFileName(target);
+    }
 
     /// <summary>The full path of a file of the writable folder.</summary>
-    public string PathOf(string fileName) => Path.Combine(WritableFolder, fileName);
-}
-
-/// <summary>The outcome of a background fetch: the text, or an error text.</summary>
-public sealed record FetchResult(string? Text, string? Error)
-{
-    public bool Succeeded => Error == null;
+    public string PathOf(string fileName) => SafePath.Require(WritableFolder, fileName);
 }

@@ -1,15 +1,63 @@
+using System.Text.Json;
+
 namespace QOR.Engine;
 
-/// <summary>Integers by key, persisted in "prefs.json" of the writable folder at every change.</summary>
+/// <summary>
+/// Integers by key, persisted as a compact JSON object in "prefs.json" of the writable folder at every change.
+/// The file is read on first use; one that does not parse is moved aside and "prefs.json.bak" is tried instead.
+/// </summary>
 public sealed class PreferenceStore
 {
-    internal PreferenceStore(World world) => _ = world;
+    public const string FileName = "prefs.json";
 
-    public int GetInt(string key, int defaultValue = 0) => throw new NotImplementedException();
+    private readonly World _world;
+    private Dictionary<string, int>? _values;
 
-    public void SetInt(string key, int value) => throw new NotImplementedException();
+    internal PreferenceStore(World world) => _world = world;
 
-    public bool HasKey(string key) => throw new NotImplementedException();
+    public int GetInt(string key, int defaultValue = 0) => Values.TryGetValue(key, out var value) ? value : defaultValue;
+
+    public bool HasKey(string key) => Values.ContainsKey(key);
+
+    /// <summary>Stores the value and writes the file; a failed write is logged and the value kept for this run.</summary>
+    public void SetInt(string key, int value)
+    {
+        if (Values.TryGetValue(key, out var old) && old == value) return;
+        Values[key] = value;
+        try
+        {
+            _world.Folders.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(Values));
+        }
+        catch (IOException ex)
+        {
+            _world.Log.Exception("Preferences not saved", ex);
+        }
+    }
+
+    private Dictionary<string, int> Values => _values ??= Load();
+
+    private Dictionary<string, int> Load()
+    {
+        var folders = _world.Folders;
+        if (!folders.Exists(FileName)) return new();
+        if (TryParse(FileName) is { } values) return values;
+        var aside = folders.MoveAside(FileName);
+        var backup = TryParse(FileName + ".bak");
+        _world.Log.Write($"{FileName} is corrupt, moved aside as {aside}; {(backup != null ? "using " + FileName + ".bak" : "starting empty")}.");
+        return backup ?? new();
+    }
+
+    private Dictionary<string, int>? TryParse(string fileName)
+    {
+        try
+        {
+            return _world.Folders.Exists(fileName) ? JsonSerializer.Deserialize<Dictionary<string, int>>(_world.Folders.ReadBytes(fileName)) : null;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException)
+        {
+            return null;
+        }
+    }
 }
 
 /// <summary>The current world's preference store, for game code.</summary>

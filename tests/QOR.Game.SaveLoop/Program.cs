@@ -1,0 +1,26 @@
+using System.Text.Json;
+using QOR.Data;
+using QOR.Engine;
+using QOR.Manager;
+
+// Usage: QOR.Game.SaveLoop <writable folder> <configuration document>
+// Saves the hero and the levels over and over, printing "saving" once the loop runs, until killed.
+var world = new World(new WorldOptions
+{
+    ResourcesFolder = args[0],
+    ReadOnlyFolder = args[0],
+    WritableFolder = args[0],
+});
+LoadJsonFile.Instance.jsonData = JsonDocument.Parse(File.ReadAllText(args[1]));
+UserInfo.Instance.Init();
+Console.WriteLine("saving");
+Console.Out.Flush();
+var info = UserInfo.Instance;
+for (var i = 0; ; i++)
+{
+    info.AddGold(1);
+    var level = info.GetOneCheckpointByID(1);
+    level.gridInfo[i % 121].id = i;
+    info.UpdateCheckpoint(1, level);
+    GC.KeepAlive(world);
+}

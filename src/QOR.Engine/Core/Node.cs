@@ -25,7 +25,9 @@ public sealed partial class Node
     {
         this.name = name;
         Scene = scene;
-        scene?.AddRoot(this);
+        if (scene == null) return;
+        scene.AddRoot(this);
+        RefreshActive();
     }
 
     public Node? Parent { get; private set; }

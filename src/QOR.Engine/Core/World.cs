@@ -4,7 +4,7 @@ namespace QOR.Engine;
 /// One running game: its scenes, clock, log, resources, stores and UI. The host creates it and calls
 /// <see cref="RunFrame"/> once a frame. A frame runs, in order: messages queued for named nodes, the Start calls
 /// due, the fixed steps the frame time allows (at most <see cref="MaxFixedStepsPerFrame"/>), input, the updates,
-/// the stepped routines, the UI layout, then the end of the frame (destructions, a scene switch).
+/// the stepped routines, the end of the frame (destructions, a scene switch), then the UI layout of what remains.
 /// </summary>
 public sealed class World
 {
@@ -70,7 +70,7 @@ public sealed class World
     /// <summary>Makes this world the current one again (tests that keep several).</summary>
     public void MakeCurrent() => _current = this;
 
-    /// <summary>Builds the first scene at once, before the first frame.</summary>
+    /// <summary>Builds the first scene at once, before the first frame; a missing file is a <see cref="FileNotFoundException"/>, a malformed one a <see cref="TemplateException"/>.</summary>
     public void LoadFirstScene(string name) => Scenes.LoadNow(name);
 
     public void RunFrame(float deltaTime)

@@ -1,14 +1,63 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace QOR.Engine;
 
 /// <summary>
 /// Text messages for a named node, queued from any thread and delivered on the main thread at the start of the
-/// next frame to the public method of that name, taking one string, on the components of the active node.
+/// next frame to the public instance method of that name, taking one string, on every component of the active
+/// node of that name. No such node or method, or a method that throws, writes one debug-log line.
 /// </summary>
 public sealed class NodeMessages
 {
-    internal NodeMessages(World world) => _ = world;
+    private readonly World _world;
+    private readonly ConcurrentQueue<Message> _queue = new();
+    private readonly ConcurrentDictionary<(Type, string), MethodInfo?> _methods = new();
 
-    public void Send(string nodeName, string method, string argument) => throw new NotImplementedException();
+    internal NodeMessages(World world) => _world = world;
 
-    internal void Deliver() { }
+    public int PendingCount => _queue.Count;
+
+    public void Send(string nodeName, string method, string argument) => _queue.Enqueue(new Message(nodeName, method, argument));
+
+    /// <summary>Delivers what was queued before this call; messages sent by the receivers wait for the next frame.</summary>
+    internal void Deliver()
+    {
+        for (var count = _queue.Count; count > 0 && _queue.TryDequeue(out var message); count--) Deliver(message);
+    }
+
+    private void Deliver(Message message)
+    {
+        var node = _world.Scenes.FindActive(message.NodeName);
+        if (node == null)
+        {
+            _world.Log.Write($"Message {message.Method} not delivered: no active node \"{message.NodeName}\".");
+            return;
+        }
+        var delivered = false;
+        foreach (var component in node.Components.ToArray())
+        {
+            if (component.IsDestroyed || MethodOf(component.GetType(), message.Method) is not { } method) continue;
+            delivered = true;
+            Invoke(component, method, message.Argument);
+        }
+        if (!delivered) _world.Log.Write($"Message {message.Method} not delivered: node \"{message.NodeName}\" has no method {message.Method}(string).");
+    }
+
+    private void Invoke(Component component, MethodInfo method, string argument)
+    {
+        try
+        {
+            method.Invoke(component, [argument]);
+        }
+        catch (TargetInvocationException ex)
+        {
+            _world.Log.Exception($"{component.GetType().Name}.{method.Name} on \"{component.Node.name}\"", ex.InnerException ?? ex);
+        }
+    }
+
+    private MethodInfo? MethodOf(Type type, string name) =>
+        _methods.GetOrAdd((type, name), static key => key.Item1.GetMethod(key.Item2, BindingFlags.Public | BindingFlags.Instance, [typeof(string)]));
+
+    private readonly record struct Message(string NodeName, string Method, string Argument);
 }

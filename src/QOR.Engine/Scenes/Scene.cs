@@ -32,9 +32,9 @@ public sealed class Scene
     /// <summary>The first active node of that name in this scene, depth first in child order.</summary>
     public Node? FindActive(string name)
     {
-        foreach (var root in _roots)
+        for (var i = 0; i < _roots.Count; i++)
         {
-            var found = FindActive(root, name);
+            var found = FindActive(_roots[i], name);
             if (found != null) return found;
         }
         return null;
@@ -44,9 +44,9 @@ public sealed class Scene
     {
         if (!node.ActiveInHierarchy || !node.IsAlive) return null;
         if (node.name == name) return node;
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.ChildCount; i++)
         {
-            var found = FindActive(child, name);
+            var found = FindActive(node.GetChild(i), name);
             if (found != null) return found;
         }
         return null;

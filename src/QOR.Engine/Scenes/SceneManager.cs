@@ -37,33 +37,49 @@ public sealed class SceneManager
         root.Scene?.RemoveRoot(root);
         root.MoveToScene(Persistent);
         Persistent.AddRoot(root);
+        root.RefreshActive();
     }
 
-    /// <summary>Carries out a switch asked for during the frame; returns false when the scene could not be built.</summary>
+    /// <summary>Carries out a switch asked for during the frame; a missing or malformed scene file is logged and the scene stays.</summary>
     internal bool ApplyPendingSwitch()
     {
         if (_pending == null) return true;
         var name = _pending;
         _pending = null;
-        var template = _world.Resources.LoadScene(name);
+        Node? template;
+        try
+        {
+            template = _world.Resources.LoadScene(name);
+        }
+        catch (TemplateException ex)
+        {
+            _world.Log.Write($"Scene \"{name}\" not loaded: {ex.Message}");
+            return false;
+        }
         if (template == null)
         {
             _world.Log.Write($"Scene \"{name}\" not found.");
             return false;
         }
+        SwitchTo(name, template);
+        return true;
+    }
+
+    /// <summary>Builds a scene at once (the host's first scene), replacing the active one; a malformed file throws.</summary>
+    internal void LoadNow(string name)
+    {
+        _pending = null;
+        var template = _world.Resources.LoadScene(name) ?? throw new FileNotFoundException($"Scene \"{name}\" not found in {_world.Resources.Folder}.");
+        SwitchTo(name, template);
+    }
+
+    private void SwitchTo(string name, Node template)
+    {
         var previous = ActiveScene;
         foreach (var root in previous.Roots.ToArray()) _world.Lifecycle.DestroyNow(root);
         ActiveScene = new Scene(_world, name);
         Instantiate(template);
         RaiseChanged(previous);
-        return true;
-    }
-
-    /// <summary>Builds a scene at once (the host's first scene), replacing the active one.</summary>
-    internal void LoadNow(string name)
-    {
-        _pending = name;
-        ApplyPendingSwitch();
     }
 
     // A scene file is one node tree whose top node stands for the scene; its children become the roots.

@@ -20,6 +20,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
         };
     }
 
+    public const string FileName = "qor.log";
+    public const string PreviousFileName = "qor-prev.log";
+
+    /// <summary>The log of this run in "qor.log" of <paramref name="folder"/>, the previous run's kept as "qor-prev.log".</summary>
+    public static FileLogSink OpenIn(string folder) => new(System.IO.Path.Combine(folder, FileName), System.IO.Path.Combine(folder, PreviousFileName));
+
     public void Write(string line)
     {
         lock (_writer) _writer.WriteLine(line);

@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace QOR.Engine;
+
+public enum HorizontalWrapMode
+{
+    /// <summary>Lines wrap at the rect's width: by word for Latin text, by character for CJK.</summary>
+    Wrap,
+
+    /// <summary>Lines run past the rect; only '\n' breaks them.</summary>
+    Overflow,
+}
+
+public enum VerticalWrapMode
+{
+    /// <summary>Lines that do not fit wholly in the rect's height are left out.</summary>
+    Truncate,
+
+    /// <summary>All lines are drawn, past the rect if need be.</summary>
+    Overflow,
+}
+
+/// <summary>
+/// A text label drawn from a bitmap <see cref="Font"/> (the world's default font, "Font/qor", unless one is set),
+/// with colour tags when <see cref="supportRichText"/> is on. <see cref="fontSize"/> is the line's pixel size in
+/// layout pixels; lines are spaced by the font's line height at that size times <see cref="lineSpacing"/>.
+/// A character the font lacks takes the room of a space.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private TextLayout _layout = new();
+
+    public Text()
+    {
+        raycastTarget = false;
+        color = Color.FromBytes(50, 50, 50);
+    }
+
+    public string text = "";
+
+    public int fontSize = 14;
+
+    /// <summary>The font to draw with; null for the world's default font.</summary>
+    public Font? font;
+
+    public TextAnchor alignment = TextAnchor.UpperLeft;
+
+    public HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
+
+    public VerticalWrapMode verticalOverflow = VerticalWrapMode.Truncate;
+
+    public bool supportRichText = true;
+
+    public float lineSpacing = 1;
+
+    /// <summary>The height all lines of the text take at the rect's current width.</summary>
+    public float preferredHeight => PreferredHeightAt(RectLayout.LocalRect(Node).width);
+
+    /// <summary>The number of lines at the rect's current width.</summary>
+    public int lineCount => LayOut(RectLayout.LocalRect(Node).width)?.Lines.Count ?? 0;
+
+    internal float PreferredHeightAt(float width)
+    {
+        var layout = LayOut(width);
+        return layout == null ? 0 : layout.Lines.Count * LineStep(layout);
+    }
+
+    protected internal override void OnCloned() => _layout = new TextLayout();
+
+    internal override void Draw(DrawList list, in Matrix3x2 world, in Rect rect, in Rect clip)
+    {
+        var layout = LayOut(rect.width);
+        if (layout == null || layout.Lines.Count == 0) return;
+        var step = LineStep(layout);
+        var lines = layout.Lines;
+        var visible = verticalOverflow == VerticalWrapMode.Truncate ? Math.Min(lines.Count, (int)((rect.height + 0.01f) / step)) : lines.Count;
+        var block = visible * step;
+        var top = rect.y + block + (rect.height - block) * alignment.Vertical();
+        for (var k = 0; k < visible; k++)
+            DrawLine(list, world, layout, lines[k], rect.x + (rect.width - lines[k].Width) * alignment.Horizontal(), top - k * step, clip);
+    }
+
+    private void DrawLine(DrawList list, in Matrix3x2 world, TextLayout layout, TextLine line, float pen, float lineTop, in Rect clip)
+    {
+        var chars = layout.Chars;
+        var pages = ResolvedFont()!.Pages;
+        var scale = layout.Scale;
+        var tint = DrawColor;
+        for (var j = line.Start; j < line.End; j++)
+        {
+            var c = chars[j];
+            if (c.HasGlyph && c.Glyph.p >= 0 && c.Glyph.p < pages.Count)
+            {
+                var g = c.Glyph;
+                var local = new Rect(pen + g.ox * scale, lineTop - (g.oy + g.h) * scale, g.w * scale, g.h * scale);
+                var colour = c.Color is { } run ? new Color(run.r, run.g, run.b, run.a * color.a) * stateTint : tint;
+                QuadWriter.Add(list, world, local, pages[g.p], new Rect(g.x, g.y, g.w, g.h), colour, true, clip);
+            }
+            pen += c.Advance;
+        }
+    }
+
+    private float LineStep(TextLayout layout) => ResolvedFont()!.lineHeight * layout.Scale * lineSpacing;
+
+    private TextLayout? LayOut(float width)
+    {
+        var f = ResolvedFont();
+        if (f == null) return null;
+        var wrapWidth = horizontalOverflow == HorizontalWrapMode.Wrap ? width : float.PositiveInfinity;
+        _layout.Update(text ?? "", f, fontSize, supportRichText, wrapWidth);
+        return _layout;
+    }
+
+    private Font? ResolvedFont() => font ?? UiSystem.Of(this).DefaultFont;
+}

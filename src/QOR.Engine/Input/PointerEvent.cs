@@ -10,5 +10,8 @@ public enum PointerEventKind
     Scroll,
 }
 
-/// <summary>One pointer event, in screen pixels with y up from the bottom-left corner.</summary>
+/// <summary>
+/// One pointer event, in screen pixels with y up from the bottom-left corner. <see cref="ScrollDelta"/> counts wheel
+/// notches, positive when the wheel turns away from the user (toward the top of a list).
+/// </summary>
 public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position, float ScrollDelta = 0);

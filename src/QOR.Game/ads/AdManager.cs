@@ -1,0 +1,93 @@
+using Ad.Google;
+using QOR.Engine;
+using QOR.Platform.Ads;
+
+namespace Ad.Tool;
+
+/// <summary>
+/// The game's one door to advertising. It picks the ad platform at start-up and passes each show or hide request on
+/// to the platform manager only while the ad switches allow that kind of ad. A switch holding exactly 1 turns its kind
+/// off; the switches persist in the preference store.
+/// </summary>
+public partial class AdManager : SingletonClass<AdManager>
+{
+    public const string ISCLEARADBANNER = "isClearAdBanner";
+    public const string ISCLEARADREWARD = "isClearAdReward";
+    public const string ISCLEARADINTERSTITIAL = "isClearAdInterstitial";
+    public const string ISCLEARALLAD = "isClearAllAd";
+
+    internal bool isTest;
+    internal PlatformType platformType;
+    internal IAdManager? iad;
+    internal int isClearAdBanner;
+    internal int isClearAdReward;
+    internal int isClearAdInterstitial;
+    internal int isClearAllAd;
+
+    public void Init(int index, bool isTest)
+    {
+        platformType = (PlatformType)index;
+        this.isTest = isTest;
+        PlatformTypeCheack(platformType);
+        isClearAdBanner = Prefs.GetInt(ISCLEARADBANNER, 0);
+        isClearAdInterstitial = Prefs.GetInt(ISCLEARADINTERSTITIAL, 0);
+        isClearAdReward = Prefs.GetInt(ISCLEARADREWARD, 0);
+        isClearAllAd = Prefs.GetInt(ISCLEARALLAD, 0);
+    }
+
+    /// <summary>Makes the platform manager; only Google has one, any other platform leaves ads off.</summary>
+    public void PlatformTypeCheack(PlatformType type)
+    {
+        if (type == PlatformType.Google) iad = new GoogleManager(isTest);
+    }
+
+    /// <summary>True when no banner may be shown at all: no platform, or every ad bought off.</summary>
+    public bool CheackAdCondition()
+    {
+        if (iad == null)
+        {
+            Debug.Log("平台对象为空");
+            return true;
+        }
+        if (isClearAllAd == 1)
+        {
+            Debug.Log("充值去除广告了，不再显示广告");
+            return true;
+        }
+        return false;
+    }
+
+    public void ShowAdBanner(string key, AdPosition pos, AdStateCallback? callback)
+    {
+        if (CheackAdCondition() || isClearAdBanner == 1) return;
+        iad!.ShowBanner(key, pos, callback);
+    }
+
+    public void HideAdBanner()
+    {
+        if (Allows(isClearAdBanner)) iad!.HideBanner();
+    }
+
+    public void ShowAdReward(string key, AdStateCallback? callback)
+    {
+        if (Allows(isClearAdReward)) iad!.ShowReward(key, callback);
+    }
+
+    public void HideAdReward()
+    {
+        if (Allows(isClearAdReward)) iad!.HideReward();
+    }
+
+    public void ShowAdInterstitial(string key, AdStateCallback? callback)
+    {
+        if (Allows(isClearAdInterstitial)) iad!.ShowInterstitial(key, callback);
+    }
+
+    public void HideAdInterstitial()
+    {
+        if (Allows(isClearAdInterstitial)) iad!.HideInterstitial();
+    }
+
+    // Requests of a kind reach the platform only with a platform, the kind switched on and ads not all bought off.
+    private bool Allows(int kindSwitch) => iad != null && kindSwitch != 1 && isClearAllAd != 1;
+}

@@ -1,0 +1,65 @@
+using QOR.Engine;
+
+namespace Kiv.Util;
+
+/// <summary>
+/// The game's one door to the platform services. Each operation goes to <see cref="Proxy"/>; the native side's
+/// answers come back as messages to <see cref="GcCallback"/>, whose node the first use of <see cref="Instance"/> makes.
+/// </summary>
+public sealed class GcFacade : GcInterface
+{
+    private static GcFacade? _instance;
+    private static GcDefault? _proxy;
+    private static readonly object _lock = new();
+    private static World? instanceWorld;
+
+    /// <summary>The facade, made with its receiver on first use in a world (tests start a fresh world per game).</summary>
+    public static GcFacade Instance
+    {
+        get
+        {
+            lock (_lock)
+            {
+                if (_instance == null || instanceWorld != World.Current)
+                {
+                    _instance = new GcFacade();
+                    instanceWorld = World.Current;
+                    GcCallback.Handler();
+                }
+                return _instance;
+            }
+        }
+    }
+
+    public static GcDefault Proxy => _proxy ??= new GcAndroid();
+
+    public void QorInit(onInitOver? callback) => Proxy.QorInit(callback);
+
+    public void Login(onLoginHandler? callback) => Proxy.Login(callback);
+
+    public void QorPrivacy() => Proxy.QorPrivacy();
+
+    public void QorStartGame() => Proxy.QorStartGame();
+
+    public void QorResetGame() => Proxy.QorResetGame();
+
+    public void QorIllustrations() => Proxy.QorIllustrations();
+
+    public void QorShowFightPanel() => Proxy.QorShowFightPanel();
+
+    public void QorShowLosePanel() => Proxy.QorShowLosePanel();
+
+    public void QorMoveBtn(int num) => Proxy.QorMoveBtn(num);
+
+    public void Challenge(string message, onChallengeHangdler? callback, string rankName, int Score) =>
+        Proxy.Challenge(message, callback, rankName, Score);
+
+    public void Sharp(string text, string filepath) => Proxy.Sharp(text, filepath);
+
+    public void SaveFloatRank(string name, float score, onSaveRankFloathandler? callback) =>
+        Proxy.SaveFloatRank(name, score, callback);
+
+    public void SaveRank(string name, int score, onSaveRankHandler? callball) => Proxy.SaveRank(name, score, callball);
+
+    public void ShowRank(string name, onShowRankHandler? callback) => Proxy.ShowRank(name, callback);
+}

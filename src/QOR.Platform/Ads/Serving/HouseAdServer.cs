@@ -1,0 +1,75 @@
+using System.Runtime.CompilerServices;
+using QOR.Engine;
+
+namespace QOR.Platform.Ads;
+
+/// <summary>
+/// The house network of one world: its inventory, read once in the background, and the overlay that draws its ads.
+/// Fills run as stepped routines on the overlay's node, so their events arrive on the main thread and survive scene
+/// switches.
+/// </summary>
+internal sealed class HouseAdServer
+{
+    public const string InventoryPath = "ads/inventory.json";
+
+    private static readonly ConditionalWeakTable<World, HouseAdServer> Servers = new();
+
+    private readonly World _world;
+    private Task<AdInventory>? _inventory;
+    private AdOverlay? _overlay;
+
+    private HouseAdServer(World world) => _world = world;
+
+    /// <summary>The server of the current world, made on first use.</summary>
+    public static HouseAdServer Current => Servers.GetValue(World.Current, static world => new HouseAdServer(world));
+
+    public AdOverlay Overlay => _overlay is { IsDestroyed: false } ? _overlay : _overlay = AdOverlay.Create();
+
+    public void Initialize(Action<InitializationStatus> onComplete) => Overlay.StartRoutine(ReportStatus(onComplete));
+
+    /// <summary>
+    /// Answers a request for <paramref name="adUnitId"/> on a later step: the creative after its latency, or the reason
+    /// for no fill. Stopping the returned routine withdraws the request.
+    /// </summary>
+    public Routine Fill(string adUnitId, Action<Creative> onFilled, Action<string> onNoFill) =>
+        Overlay.StartRoutine(FillSteps(adUnitId, onFilled, onNoFill));
+
+    private IEnumerator<Wait> ReportStatus(Action<InitializationStatus> onComplete)
+    {
+        var inventory = Inventory();
+        yield return Wait.ForTask(inventory);
+        var reason = inventory.Result.UnavailableReason;
+        onComplete(reason == null
+            ? new InitializationStatus(true, $"{inventory.Result.Count} house ad units")
+            : new InitializationStatus(false, reason));
+    }
+
+    private IEnumerator<Wait> FillSteps(string adUnitId, Action<Creative> onFilled, Action<string> onNoFill)
+    {
+        var inventory = Inventory();
+        yield return Wait.ForTask(inventory);
+        var creative = inventory.Result.Find(adUnitId);
+        if (creative == null)
+        {
+            onNoFill(NoFill(inventory.Result, adUnitId));
+            yield break;
+        }
+        yield return Wait.Seconds(creative.LatencySeconds);
+        onFilled(creative);
+    }
+
+    private static string NoFill(AdInventory inventory, string adUnitId) => inventory.UnavailableReason == null
+        ? $"No fill: no house ad for ad unit \"{adUnitId}\"."
+        : "No fill: the house ad inventory is unavailable.";
+
+    private Task<AdInventory> Inventory() => _inventory ??= LoadInventory();
+
+    private async Task<AdInventory> LoadInventory()
+    {
+        var fetched = await _world.Folders.FetchReadOnlyAsync(InventoryPath).ConfigureAwait(false);
+        var inventory = fetched.Succeeded ? AdInventory.Parse(fetched.Text!) : AdInventory.Unavailable(fetched.Error!);
+        if (inventory.UnavailableReason != null)
+            _world.Log.Write($"House ads are off: {InventoryPath}: {inventory.UnavailableReason}");
+        return inventory;
+    }
+}

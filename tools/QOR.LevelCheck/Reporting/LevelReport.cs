@@ -1,0 +1,89 @@
+using QOR.Data;
+using QOR.LevelCheck.Rules;
+using QOR.LevelCheck.Solving;
+
+namespace QOR.LevelCheck.Reporting;
+
+/// <summary>Per level: the monsters and what each costs, keys against doors, treasures by effect, and gold
+/// against what the shop makes of it.</summary>
+public static class LevelReport
+{
+    public static void Write(TextWriter w, Tower tower, Route? route)
+    {
+        int goldSoFar = 0;
+        for (int n = 1; n <= tower.Levels.Count; n++)
+        {
+            var level = tower.Levels[n - 1];
+            var arrival = route?.Levels.FirstOrDefault(l => l.Level == n)?.Arrival;
+            w.WriteLine($"Level {n}{(level.name.Length > 0 ? $" \"{level.name}\"" : "")}");
+            Monsters(w, tower, level, arrival);
+            Keys(w, tower, level);
+            Treasures(w, tower, level);
+            goldSoFar += Gold(w, tower, level, goldSoFar);
+        }
+    }
+
+    private static void Monsters(TextWriter w, Tower tower, Checkpoint level, Stats? arrival)
+    {
+        w.WriteLine($"  monsters (hp lost by the initial hero{(arrival != null ? " / by the hero arriving on the route" : "")}):");
+        var byKind = Cells(level, CellType.Monster).GroupBy(i => level.gridInfo[i].id).OrderBy(g => g.Key);
+        foreach (var kind in byKind)
+        {
+            var e = tower.Enemies[kind.Key];
+            string cost = Cost(tower.InitialStats, e) + (arrival is Stats a ? " / " + Cost(a, e) : "");
+            w.WriteLine($"    {e.id} {e.name} (hp {e.hp}, attack {e.attack}, defence {e.defend}, gold {e.gold}) "
+                + $"x{kind.Count()} at {string.Join(" ", kind.Select(Grid.Name))}: {cost}");
+        }
+    }
+
+    private static string Cost(in Stats hero, Enemy e)
+    {
+        var b = Battle.Judge(hero, e);
+        return b.Admission switch
+        {
+            Admission.Fought => b.HpLoss.ToString(),
+            Admission.NoDamage => "no damage done",
+            _ => "too strong",
+        };
+    }
+
+    private static void Keys(TextWriter w, Tower tower, Checkpoint level)
+    {
+        var treasures = Balance.TreasuresOn(tower, level).ToList();
+        var parts = new[] { (1, "yellow"), (2, "blue"), (3, "red") }.Select(k =>
+        {
+            int keys = treasures.Count(t => t.type == k.Item1);
+            int doors = Cells(level, CellType.Door).Count(i => tower.Doors[level.gridInfo[i].id].type == k.Item1);
+            return $"{k.Item2} {keys} for {doors}";
+        });
+        w.WriteLine($"  keys for doors: {string.Join(", ", parts)}");
+    }
+
+    private static void Treasures(TextWriter w, Tower tower, Checkpoint level)
+    {
+        var effects = Balance.TreasuresOn(tower, level).Where(t => t.type >= 4)
+            .GroupBy(t => TreasureEffect.Kind(t.type))
+            .Select(g => $"{g.Key} +{g.Sum(TreasureEffect.Amount)} ({g.Count()})");
+        int secrets = level.gridInfo.Count(g => g.hideID != 0);
+        w.WriteLine($"  treasures: {string.Join(", ", effects)}{(secrets > 0 ? $"; {secrets} hidden" : "")}");
+    }
+
+    private static int Gold(TextWriter w, Tower tower, Checkpoint level, int before)
+    {
+        int gold = Cells(level, CellType.Monster).Sum(i => tower.Enemies[level.gridInfo[i].id].gold);
+        int total = before + gold;
+        bool merchant = Cells(level, CellType.Merchant).Any();
+        var offers = Shop.Offers.GroupBy(o => o.Price)
+            .Select(g => $"{total / g.Key} x ({string.Join(" or ", g.Select(Describe))})");
+        w.WriteLine($"  gold: {gold} here, {total} in all so far; the shop makes that {string.Join(" or ", offers)}"
+            + (merchant ? "; merchant here" : ""));
+        return gold;
+    }
+
+    private static string Describe(ShopOffer o) =>
+        o.Defend > 0 ? $"defence +{o.Defend}" : o.Attack > 0 ? $"attack +{o.Attack}"
+        : o.Strength > 0 ? $"strength +{o.Strength}" : $"hp +{o.Hp}";
+
+    private static IEnumerable<int> Cells(Checkpoint level, int type) =>
+        Enumerable.Range(0, Grid.Cells).Where(i => level.gridInfo[i].type == type);
+}

@@ -1,0 +1,71 @@
+using QOR.LevelCheck.Rules;
+using QOR.LevelCheck.Solving;
+
+namespace QOR.LevelCheck.Reporting;
+
+/// <summary>The solver's route tap by tap, the balance figures measured on it, and the careless player's end.</summary>
+public static class RouteReport
+{
+    public static void Write(TextWriter w, Tower tower, SolveResult solved, ReplayResult? replay, NaiveResult naive)
+    {
+        string how = $"{solved.States} states, {solved.Elapsed.TotalSeconds:0.0} s"
+            + (solved.Pruned ? ", narrowed to the best states" : ", exhaustive");
+        if (solved.Route is not Route route || replay is null)
+            w.WriteLine($"No route: no hero leaves level {solved.StuckLevel} by its stairs up ({how}); "
+                + $"the best arrival there had {solved.StuckArrival}.");
+        else
+        {
+            w.WriteLine($"Route to level {route.Levels[^1].Level} ({how}):");
+            Steps(w, tower, route, replay);
+            Figures(w, tower, route, replay);
+        }
+        w.WriteLine(naive.Reached
+            ? $"Naive policy: reached the top level in {naive.Taps} taps with {naive.Hero}."
+            : $"Naive policy: stopped on level {naive.Level} after {naive.Taps} taps, {naive.Ending}, with {naive.Hero}.");
+    }
+
+    private static void Steps(TextWriter w, Tower tower, Route route, ReplayResult replay)
+    {
+        int tap = 0;
+        foreach (var level in route.Levels)
+        {
+            w.WriteLine($"  level {level.Level}, arriving at {Grid.Name(level.ArrivalCell)} with {level.Arrival}");
+            var parts = level.Steps.Select(s => Label(tower, s, replay.Tapped[tap++])).ToList();
+            if (parts.Count > 0) w.WriteLine($"    {string.Join(" · ", parts)}");
+        }
+        if (replay.Problem != null) w.WriteLine($"  replay through the rules failed: {replay.Problem}");
+    }
+
+    private static string Label(Tower tower, RouteStep s, (int Type, int Id) held)
+    {
+        string what = held.Type switch
+        {
+            CellType.Treasure => tower.Treasures[held.Id].name,
+            CellType.Monster => tower.Enemies[held.Id].name,
+            CellType.Door => tower.Doors[held.Id].name,
+            CellType.Merchant => "merchant",
+            CellType.StairsUp => "stairs up",
+            CellType.Floor => "step off",
+            _ => $"type {held.Type}",
+        };
+        string buy = s.Buy.Count > 0 ? ": " + string.Join(", ", s.Buy.GroupBy(b => b).Select(g => $"{g.Key} x{g.Count()}")) : "";
+        return $"{Grid.Name(s.Cell)} {what}{buy}";
+    }
+
+    private static void Figures(TextWriter w, Tower tower, Route route, ReplayResult replay)
+    {
+        var final = route.Final;
+        int offered = Balance.StrengthOffered(tower);
+        w.WriteLine($"  strength left on arrival at the top: {final.Strength} of {offered} offered "
+            + $"({100.0 * final.Strength / offered:0}%); hp {final.Hp}");
+        var kinds = replay.Fights.Select(f => f.Fight.Id).Distinct().Order();
+        w.WriteLine($"  fights: {replay.Fights.Count} of {Balance.MonstersPlaced(tower, belowTop: true)} monsters "
+            + $"below the top level; kinds fought: {string.Join(" ", kinds)}; hp lost {replay.Fights.Sum(f => f.Fight.HpLoss)}");
+        int shopped = route.Levels.Sum(l => l.Steps.Sum(s => s.Buy.Count));
+        w.WriteLine($"  shop purchases: {shopped}");
+        var unbeatable = Balance.UnbeatableKinds(tower, replay);
+        w.WriteLine(unbeatable.Count == 0
+            ? "  every monster kind placed can be fought at some point of the route"
+            : $"  never beatable on the route: {string.Join(" ", unbeatable)}");
+    }
+}

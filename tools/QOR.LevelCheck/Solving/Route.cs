@@ -1,0 +1,15 @@
+using QOR.LevelCheck.Rules;
+
+namespace QOR.LevelCheck.Solving;
+
+/// <summary>One tap on a cell; after a tap on the merchant, the shop buttons pressed before it is closed.</summary>
+public sealed record RouteStep(int Cell, IReadOnlyList<string> Buy);
+
+/// <summary>The taps made on one level, and the hero as he arrived there (at <paramref name="ArrivalCell"/>).</summary>
+public sealed record RouteLevel(int Level, Stats Arrival, int ArrivalCell, IReadOnlyList<RouteStep> Steps);
+
+/// <summary>A climb from the initial hero to the top level; its last level has no taps.</summary>
+public sealed record Route(IReadOnlyList<RouteLevel> Levels)
+{
+    public Stats Final => Levels[^1].Arrival;
+}

@@ -1,0 +1,54 @@
+using QOR.LevelCheck.Rules;
+
+namespace QOR.LevelCheck.Validation;
+
+/// <summary>The monsters, treasures and doors: id ranges, duplicates, and agreement with the tip texts.</summary>
+internal static class CatalogueRules
+{
+    public static void Check(Tower tower, List<Fault> faults)
+    {
+        Ids("monster", tower.EnemyList.Select(e => e.id), 3001, 3015, faults);
+        Ids("treasure", tower.TreasureList.Select(t => t.id), 2001, 2022, faults);
+        Ids("door", tower.DoorList.Select(d => d.id), 4001, 4003, faults);
+        foreach (var e in tower.Enemies.Values) Monster(e, faults);
+        foreach (var t in tower.Treasures.Values) Treasure(t, faults);
+        foreach (var d in tower.Doors.Values)
+            if (d.type is < 1 or > 3)
+                faults.Add(Fault.InCatalogue($"door {d.id} needs key type {d.type}; key types are 1 to 3"));
+    }
+
+    private static void Ids(string kind, IEnumerable<int> ids, int low, int high, List<Fault> faults)
+    {
+        var seen = new HashSet<int>();
+        foreach (int id in ids)
+        {
+            if (id < low || id > high) faults.Add(Fault.InCatalogue($"{kind} id {id} is outside {low} to {high}"));
+            if (!seen.Add(id)) faults.Add(Fault.InCatalogue($"{kind} {id} is listed twice; the game uses the first"));
+        }
+        for (int id = low; id <= high; id++)
+            if (!seen.Contains(id)) faults.Add(Fault.InCatalogue($"{kind} {id} is missing"));
+    }
+
+    private static void Monster(QOR.Data.Enemy e, List<Fault> faults)
+    {
+        if (e.hp <= 0) faults.Add(Fault.InCatalogue($"monster {e.id} has hp {e.hp}; a battle needs at least 1"));
+        if (e.attack < 0 || e.defend < 0 || e.gold < 0)
+            faults.Add(Fault.InCatalogue($"monster {e.id} has a negative attack, defence or gold"));
+        if (TipTexts.MonsterNames.TryGetValue(e.id, out var name) && e.name != name)
+            faults.Add(Fault.InCatalogue($"monster {e.id} is called \"{e.name}\", its battle tip says \"{name}\""));
+    }
+
+    private static void Treasure(QOR.Data.Treasure t, List<Fault> faults)
+    {
+        if (t.type <= 0)
+        {
+            faults.Add(Fault.InCatalogue($"treasure {t.id} has effect type {t.type}; the pick-up is abandoned"));
+            return;
+        }
+        if (!TipTexts.TreasureEffects.TryGetValue(t.id, out var tip)) return;
+        var (kind, amount) = (TreasureEffect.Kind(t.type), TreasureEffect.Amount(t));
+        if (kind != tip.Kind || amount != tip.Amount)
+            faults.Add(Fault.InCatalogue(
+                $"treasure {t.id} gives {kind} +{amount}, its tip text promises {tip.Kind} +{tip.Amount}"));
+    }
+}

@@ -1,0 +1,71 @@
+using QOR.Data;
+using QOR.LevelCheck.Rules;
+
+namespace QOR.LevelCheck.Validation;
+
+/// <summary>One level: its id and size, every cell, its stairs and arrival cells, and the reach of its stairs.</summary>
+internal static class LevelRules
+{
+    public static void Check(Tower tower, int n, List<Fault> faults)
+    {
+        var level = tower.Levels[n - 1];
+        if (level.id != n) faults.Add(Fault.AtLevel(n, $"has id {level.id}; level {n} of the list must have id {n}"));
+        if (level.gridInfo == null || level.gridInfo.Count != Grid.Cells || level.gridInfo.Contains(null!))
+        {
+            faults.Add(Fault.AtLevel(n, $"has {level.gridInfo?.Count(g => g != null) ?? 0} cells; a level has {Grid.Cells}"));
+            return;
+        }
+        int before = faults.Count;
+        for (int i = 0; i < Grid.Cells; i++) CellRules.Check(tower, n, i, level.gridInfo[i], faults);
+        Stairs(level, n, faults);
+        Passages(level, n, faults);
+        if (faults.Count == before) StairsReach.Check(tower, n, faults);
+    }
+
+    private static void Stairs(Checkpoint level, int n, List<Fault> faults)
+    {
+        var ups = CellsOf(level, CellType.StairsUp);
+        var downs = CellsOf(level, CellType.StairsDown);
+        if (ups.Count == 0) faults.Add(Fault.AtLevel(n, "has no stairs to the next level"));
+        if (n == 1)
+            foreach (int d in downs) faults.Add(Fault.AtCell(n, d, "stairs down on level 1 lead to a level 0 that does not exist"));
+        else if (downs.Count == 0)
+            faults.Add(Fault.AtLevel(n, "has no stairs to the previous level"));
+        Arrival(level, n, level.startIndex, "startIndex", n == 1 ? null : downs, "stairs down", faults);
+        Arrival(level, n, level.endIndex, "endIndex", ups, "stairs up", faults);
+    }
+
+    private static void Arrival(Checkpoint level, int n, int index, string field, List<int>? stairs, string stairsName,
+        List<Fault> faults)
+    {
+        if (index is < 0 or >= Grid.Cells)
+        {
+            faults.Add(Fault.AtLevel(n, $"{field} {index} is not a cell index (0 to {Grid.Cells - 1})"));
+            return;
+        }
+        if (level.gridInfo[index].type != CellType.Floor)
+            faults.Add(Fault.AtCell(n, index, $"{field} is here, on a cell of type {level.gridInfo[index].type}, not floor"));
+        if (stairs != null && stairs.Count > 0 && !stairs.Any(s => Grid.Neighbours(index).Contains(s)))
+            faults.Add(Fault.AtCell(n, index, $"{field} is here, not next to the {stairsName}"));
+    }
+
+    /// <summary>A tapped cell that does not use up stays open for path finding until the level is set up again,
+    /// so a merchant or scenery between two walkable cells becomes a way through the wall.</summary>
+    private static void Passages(Checkpoint level, int n, List<Fault> faults)
+    {
+        for (int i = 0; i < Grid.Cells; i++)
+        {
+            int type = level.gridInfo[i].type;
+            bool staysOpen = type is CellType.Merchant or > CellType.StairsDown
+                || (type == CellType.StairsUp && n == LevelPlay.TopLevel);
+            if (!staysOpen) continue;
+            var sides = Grid.Neighbours(i).ToArray().Where(s => level.gridInfo[s].type != CellType.Void).ToList();
+            if (sides.Count >= 2)
+                faults.Add(Fault.AtCell(n, i, $"once tapped it joins {string.Join(" and ", sides.Select(Grid.Name))}; "
+                    + "leave only one side that is not void"));
+        }
+    }
+
+    private static List<int> CellsOf(Checkpoint level, int type) =>
+        Enumerable.Range(0, Grid.Cells).Where(i => level.gridInfo[i].type == type).ToList();
+}

@@ -46,7 +46,7 @@ public static class ComponentRegistry
                 fullName = candidates[0];
                 return true;
             }
-            error = $"component type \"{typeName}\" is ambiguous ({string.Join(", ", candidates)}); use the full name";
+            error = $"component type \"{typeName}\" is ambiguous ({string.Join(", ", candidates.Order(StringComparer.Ordinal))}); use the full name";
             return false;
         }
     }

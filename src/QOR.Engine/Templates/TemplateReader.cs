@@ -51,7 +51,7 @@ public sealed class TemplateReader
 
     private Node ReadNode(JsonElement element, string jsonPath, string? parentPath, bool sceneTop)
     {
-        if (element.ValueKind != JsonValueKind.Object) throw Error($"{jsonPath}", "a node must be a JSON object");
+        if (element.ValueKind != JsonValueKind.Object) throw Error(Under(parentPath, jsonPath), "a node must be a JSON object");
         var name = element.TryGetProperty("name", out var n) ? Value(n, jsonPath + ".name", parentPath, SettingValues.String) : "Node";
         var nodePath = parentPath == null ? name : parentPath + "/" + name;
         var place = $"node \"{nodePath}\" ({jsonPath})";
@@ -147,9 +147,11 @@ public sealed class TemplateReader
         }
         catch (TemplateValueException ex)
         {
-            throw Error(nodePath == null ? jsonPath : $"under node \"{nodePath}\" ({jsonPath})", ex.Message);
+            throw Error(Under(nodePath, jsonPath), ex.Message);
         }
     }
+
+    private static string Under(string? nodePath, string jsonPath) => nodePath == null ? jsonPath : $"under node \"{nodePath}\" ({jsonPath})";
 
     private TemplateException Error(string place, string problem) => new(_file, place, problem);
 }

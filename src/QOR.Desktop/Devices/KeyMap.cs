@@ -1,0 +1,24 @@
+using QOR.Engine;
+using Keys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace QOR.Desktop.Devices;
+
+/// <summary>The physical keys the game listens to and the engine key each one presses.</summary>
+internal static class KeyMap
+{
+    public static readonly IReadOnlyList<(Keys Physical, Key Engine)> Pairs =
+    [
+        (Keys.Up, Key.Up),
+        (Keys.Down, Key.Down),
+        (Keys.Left, Key.Left),
+        (Keys.Right, Key.Right),
+        (Keys.W, Key.W),
+        (Keys.A, Key.A),
+        (Keys.S, Key.S),
+        (Keys.D, Key.D),
+        (Keys.Space, Key.Space),
+        (Keys.Enter, Key.Enter),
+        (Keys.Escape, Key.Escape),
+        (Keys.F11, Key.F11),
+    ];
+}

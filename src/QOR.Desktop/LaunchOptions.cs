@@ -1,0 +1,35 @@
+namespace QOR.Desktop;
+
+/// <summary>What the command line asked for; unset folders and scene fall back to the defaults at start-up.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string? AssetsFolder { get; init; }
+
+    public string? DataFolder { get; init; }
+
+    public string? Scene { get; init; }
+
+    public bool Editor { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? ScriptFile { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool Verbose { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Help { get; init; }
+
+    /// <summary>Screenshots and scripts replay the same way every run: every frame lasts exactly 1/60 s.</summary>
+    public bool FixedFrameTime => ScreenshotFile != null || ScriptFile != null;
+}

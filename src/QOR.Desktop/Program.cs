@@ -1,0 +1,3 @@
+using QOR.Desktop.Hosting;
+
+return Launcher.Run(args);

@@ -1,0 +1,97 @@
+using Microsoft.Xna.Framework.Graphics;
+using QOR.Engine;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace QOR.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's draw list with SpriteBatch: one draw per quad, batched in runs of the same sampling
+/// (point for pixel art, linear for smooth quads) and clip (a scissor rectangle).
+/// </summary>
+internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
+{
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    private readonly SpriteBatch _batch = new(device);
+    private readonly GpuTextures _textures = new(device);
+    private readonly ClipStack _clips = new();
+    private bool _batchOpen;
+    private bool _batchSmooth;
+
+    public void Render(DrawList list)
+    {
+        var viewport = device.Viewport;
+        _clips.Reset(viewport.Width, viewport.Height);
+        ApplyClip();
+        var commands = list.AsSpan();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var command = ref commands[i];
+            switch (command.Kind)
+            {
+                case DrawCommandKind.Quad:
+                    DrawQuad(command, viewport.Height);
+                    break;
+                case DrawCommandKind.PushClip:
+                    EndBatch();
+                    _clips.Push(command.Clip);
+                    ApplyClip();
+                    break;
+                case DrawCommandKind.PopClip:
+                    EndBatch();
+                    _clips.Pop();
+                    ApplyClip();
+                    break;
+            }
+        }
+        EndBatch();
+    }
+
+    private void DrawQuad(in DrawCommand quad, int screenHeight)
+    {
+        var texture = quad.Texture == null ? _textures.White : _textures.For(quad.Texture);
+        var source = quad.Texture == null ? new XnaRectangle(0, 0, 1, 1) : SourceRectangle(quad.Source);
+        if (!QuadPlacement.TryPlace(quad, new(source.Width, source.Height), screenHeight, out var place)) return;
+        BeginBatch(quad.Smooth);
+        _batch.Draw(texture, new XnaVector2(place.Position.X, place.Position.Y), source, Premultiplied(quad.Color),
+            place.Rotation, XnaVector2.Zero, new XnaVector2(place.Scale.X, place.Scale.Y),
+            place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
+    }
+
+    private void BeginBatch(bool smooth)
+    {
+        if (_batchOpen && _batchSmooth == smooth) return;
+        EndBatch();
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, smooth ? SamplerState.LinearClamp : SamplerState.PointClamp,
+            DepthStencilState.None, Scissored);
+        _batchOpen = true;
+        _batchSmooth = smooth;
+    }
+
+    private void EndBatch()
+    {
+        if (!_batchOpen) return;
+        _batch.End();
+        _batchOpen = false;
+    }
+
+    private void ApplyClip()
+    {
+        var (x, y, width, height) = _clips.Scissor();
+        device.ScissorRectangle = new XnaRectangle(x, y, width, height);
+    }
+
+    private static XnaRectangle SourceRectangle(Rect source) =>
+        new((int)MathF.Round(source.x), (int)MathF.Round(source.y), (int)MathF.Round(source.width), (int)MathF.Round(source.height));
+
+    // The tint has straight alpha; with premultiplied textures the blend wants it premultiplied too.
+    private static XnaColor Premultiplied(Color c) => new(c.r * c.a, c.g * c.a, c.b * c.a, c.a);
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _textures.Dispose();
+    }
+}

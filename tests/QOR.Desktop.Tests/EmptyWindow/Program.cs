@@ -1,0 +1,4 @@
+using QOR.EmptyWindow;
+
+using var game = new EmptyGame();
+game.Run();

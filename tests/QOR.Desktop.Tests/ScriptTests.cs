@@ -1,0 +1,101 @@
+using System.Numerics;
+using QOR.Desktop.Scripting;
+using QOR.Engine;
+
+namespace QOR.Desktop.Tests;
+
+public class ScriptTests
+{
+    [Fact]
+    public void Parses_every_action_skipping_blanks_and_comments()
+    {
+        const string script = """
+            # open the shop, then look
+            0.50 click 640 360
+
+              1.0   key space
+            1.0 key Enter
+            2 click-node UIRoot(Clone)/Workstation/PanelStart(Clone)/StartButton
+            2.5 scroll 10.5 20 -1
+            3.0 screenshot shots/after click.png
+            4.0 quit
+            """;
+        ScriptStep[] expected =
+        [
+            new ClickStep(0.5, 2, 640, 360),
+            new KeyStep(1.0, 4, Key.Space),
+            new KeyStep(1.0, 5, Key.Enter),
+            new ClickNodeStep(2, 6, "UIRoot(Clone)/Workstation/PanelStart(Clone)/StartButton"),
+            new ScrollStep(2.5, 7, 10.5f, 20, -1),
+            new ScreenshotStep(3.0, 8, "shots/after click.png"),
+            new QuitStep(4.0, 9),
+        ];
+        Assert.Equal(expected, ScriptParser.Parse(script, "run.txt"));
+    }
+
+    [Theory]
+    [InlineData("0 click 1 2\nsoon click 1 2", "run.txt line 2: time \"soon\" is not a number")]
+    [InlineData("-1 quit", "run.txt line 1: time -1 is negative")]
+    [InlineData("1 quit\n\n0.5 quit", "run.txt line 3: time 0.5 is before the previous line's 1")]
+    [InlineData("1", "run.txt line 1: expected \"TIME ACTION ...\"")]
+    [InlineData("1 tap 3 4", "run.txt line 1: unknown action \"tap\"")]
+    [InlineData("1 click 3", "run.txt line 1: expected \"click X Y\"")]
+    [InlineData("1 click 3 4 5", "run.txt line 1: expected \"click X Y\"")]
+    [InlineData("1 click 3 y", "run.txt line 1: number \"y\" is not a number")]
+    [InlineData("1 scroll 3 4", "run.txt line 1: expected \"scroll X Y DELTA\"")]
+    [InlineData("1 key F12", "run.txt line 1: unknown key \"F12\"")]
+    [InlineData("1 key None", "run.txt line 1: unknown key \"None\"")]
+    [InlineData("1 key 3", "run.txt line 1: unknown key \"3\"")]
+    [InlineData("1 key Up,Down", "run.txt line 1: unknown key \"Up,Down\"")]
+    [InlineData("1 click-node", "run.txt line 1: expected \"click-node PATH\"")]
+    [InlineData("1 screenshot", "run.txt line 1: expected \"screenshot FILE\"")]
+    [InlineData("1 quit now", "run.txt line 1: quit takes nothing after it")]
+    [InlineData("NaN quit", "run.txt line 1: time \"NaN\" is not a number")]
+    public void Rejects_a_bad_line_naming_it(string script, string message)
+    {
+        var ex = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script, "run.txt"));
+        Assert.StartsWith(message, ex.Message);
+    }
+
+    [Fact]
+    public void Steps_fire_on_the_first_frame_starting_at_or_after_their_time()
+    {
+        var steps = ScriptParser.Parse("0 key W\n0.5 click 1 2\n0.5 screenshot a.png\n0.51 quit", "s");
+        var player = new ScriptPlayer(steps);
+        var target = new RecordingTarget();
+        var firedAt = new List<(int Frame, string Step)>();
+        double time = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            player.PlayDue(time, target);
+            firedAt.AddRange(target.TakeCalls().Select(c => (frame, c)));
+            time += 1f / 60f;
+        }
+        Assert.Equal([(0, "press W"), (30, "click 1 2"), (30, "screenshot a.png"), (31, "quit")], firedAt);
+        Assert.True(player.Finished);
+    }
+
+    private sealed class RecordingTarget : IScriptTarget
+    {
+        private readonly List<string> _calls = new();
+
+        public List<string> TakeCalls()
+        {
+            var calls = _calls.ToList();
+            _calls.Clear();
+            return calls;
+        }
+
+        public void Click(Vector2 windowPixel) => _calls.Add($"click {windowPixel.X} {windowPixel.Y}");
+
+        public void Scroll(Vector2 windowPixel, float delta) => _calls.Add($"scroll {windowPixel} {delta}");
+
+        public void ClickNode(string path, int line) => _calls.Add($"click-node {path}");
+
+        public void Press(Key key) => _calls.Add($"press {key}");
+
+        public void Screenshot(string file) => _calls.Add($"screenshot {file}");
+
+        public void Quit() => _calls.Add("quit");
+    }
+}

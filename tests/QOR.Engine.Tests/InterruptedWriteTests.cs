@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace QOR.Engine.Tests;
+
+public sealed class InterruptedWriteTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Kills = 60;
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void A_writer_killed_at_random_moments_always_leaves_one_whole_payload()
+    {
+        var payloads = new[] { Payload('A'), Payload('B') };
+        var files = new[] { _folder.Write("a.json", payloads[0]), _folder.Write("b.json", payloads[1]) };
+        var data = Path.Combine(_folder.Path, "data");
+        var random = new Random(7);
+        var seen = new HashSet<char>();
+        var midWrite = 0;
+
+        for (var i = 0; i < Kills; i++)
+        {
+            RunAndKill(data, files, TimeSpan.FromMilliseconds(random.Next(0, 40)));
+            var content = File.ReadAllText(Path.Combine(data, "save.json"));
+            Assert.Contains(content, payloads);
+            seen.Add(content[9]);
+            if (File.Exists(Path.Combine(data, "save.json.tmp"))) midWrite++;
+            var backup = Path.Combine(data, "save.json.bak");
+            if (File.Exists(backup)) Assert.Contains(File.ReadAllText(backup), payloads);
+        }
+        output.WriteLine($"{Kills} kills, {midWrite} with a temporary file left (killed inside a write); payloads seen: {string.Join(", ", seen.Order())}");
+    }
+
+    // A document of some size so that kills land inside writes as well as between them.
+    private static string Payload(char fill) => "{\"fill\":\"" + new string(fill, 256 * 1024) + "\"}";
+
+    private static void RunAndKill(string folder, string[] payloadFiles, TimeSpan delay)
+    {
+        var start = new ProcessStartInfo("dotnet", [WriteLoopPath(), folder, "save.json", payloadFiles[0], payloadFiles[1]])
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        using var child = Process.Start(start)!;
+        Assert.Equal("ready", child.StandardOutput.ReadLine());
+        Thread.Sleep(delay);
+        child.Kill();
+        child.WaitForExit();
+    }
+
+    private static string WriteLoopPath()
+    {
+        var testBin = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var configuration = testBin.Parent!.Name;
+        var tests = testBin.Parent.Parent!.Parent!.Parent!.FullName;
+        return Path.Combine(tests, "QOR.Engine.WriteLoop", "bin", configuration, testBin.Name, "QOR.Engine.WriteLoop.dll");
+    }
+}

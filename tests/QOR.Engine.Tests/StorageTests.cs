@@ -1,0 +1,79 @@
+using System.Text;
+
+namespace QOR.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly DataFolders _folders;
+
+    public StorageTests()
+    {
+        _folder.Write("readonly/zh-cn/qor.json", "\uFEFF{\"userInfo\":{}}");
+        _folders = new DataFolders(Path.Combine(_folder.Path, "readonly"), Path.Combine(_folder.Path, "data", "new"));
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task A_fetch_returns_the_text_or_an_error_text()
+    {
+        var found = await _folders.FetchReadOnlyAsync("zh-cn/qor.json");
+        var missing = await _folders.FetchReadOnlyAsync("zh-cn/none.json");
+        var escaping = await _folders.FetchReadOnlyAsync("../readonly/zh-cn/qor.json");
+
+        Assert.Equal((true, "{\"userInfo\":{}}"), (found.Succeeded, found.Text));
+        Assert.Equal((false, null, "File not found: \"zh-cn/none.json\"."), (missing.Succeeded, missing.Text, missing.Error));
+        Assert.False(escaping.Succeeded);
+        Assert.Contains("Invalid path", escaping.Error);
+    }
+
+    [Fact]
+    public void Writes_create_the_folder_replace_the_file_and_keep_the_old_one_as_bak()
+    {
+        Assert.False(_folders.Exists("UserInfo.json"));
+        _folders.WriteText("UserInfo.json", "one", byteOrderMark: true);
+        _folders.WriteText("UserInfo.json", "two");
+
+        Assert.True(_folders.Exists("UserInfo.json"));
+        Assert.Equal("two", _folders.ReadText("UserInfo.json"));
+        Assert.Equal(Encoding.UTF8.GetPreamble().Concat("one"u8.ToArray()), _folders.ReadBytes("UserInfo.json.bak"));
+        Assert.Equal(["UserInfo.json", "UserInfo.json.bak"], Directory.GetFiles(_folders.WritableFolder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_failed_write_throws_IOException_and_leaves_the_old_file_whole()
+    {
+        _folders.WriteText("save.json", "old");
+        Directory.CreateDirectory(_folders.PathOf("save.json.tmp"));
+
+        Assert.ThrowsAny<IOException>(() => _folders.WriteText("save.json", "new"));
+        Assert.Equal("old", _folders.ReadText("save.json"));
+    }
+
+    [Theory]
+    [InlineData("../escape.json")]
+    [InlineData("/etc/passwd")]
+    [InlineData("a/../../b")]
+    [InlineData("")]
+    public void Names_that_leave_the_writable_folder_are_refused(string name)
+    {
+        Assert.False(_folders.Exists(name));
+        Assert.Throws<ArgumentException>(() => _folders.WriteBytes(name, [1]));
+        Assert.Throws<ArgumentException>(() => _folders.ReadBytes(name));
+    }
+
+    [Theory]
+    [InlineData("/data/qor", null, "/data/qor")]
+    [InlineData(null, "/xdg", "/xdg/qor")]
+    [InlineData("", "relative/xdg", "~/.local/share/qor")]
+    [InlineData(null, null, "~/.local/share/qor")]
+    public void The_default_writable_folder_follows_the_override_then_the_XDG_rules_on_Linux(string? dataDir, string? xdg, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["QOR_DATA_DIR"] = dataDir, ["XDG_DATA_HOME"] = xdg };
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (!OperatingSystem.IsLinux() && string.IsNullOrEmpty(dataDir))
+            expected = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "qor");
+        Assert.Equal(expected.Replace("~", home), DataFolders.DefaultWritableFolder(name => env.GetValueOrDefault(name)));
+    }
+}

@@ -83,11 +83,13 @@ public sealed class SceneManager
     }
 
     // A scene file is one node tree whose top node stands for the scene; its children become the roots.
+    // The scene is copied in one piece so that settings naming nodes under other roots point into the copy.
     private void Instantiate(Node template)
     {
-        foreach (var child in template.Children)
+        var copy = NodeCloner.Clone(template);
+        foreach (var root in copy.Children.ToArray())
         {
-            var root = NodeCloner.Clone(child);
+            root.SetParent(null);
             root.MoveToScene(ActiveScene);
             ActiveScene.AddRoot(root);
         }

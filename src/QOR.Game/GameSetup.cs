@@ -1,0 +1,12 @@
+using QOR.Engine;
+
+namespace QOR;
+
+/// <summary>What every host does once before the game's first scene: make the game's components known to templates.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene the game starts in.</summary>
+    public const string FirstScene = "Boot";
+
+    public static void RegisterComponents() => ComponentRegistry.Register(typeof(GameSetup).Assembly);
+}

@@ -1,0 +1,83 @@
+using QOR.Engine;
+
+namespace QOR.Game.Tests;
+
+/// <summary>
+/// The whole game on a headless host: the shipped assets (or a copy with another read-only folder), a fresh writable
+/// folder unless one is given, the game's components registered, started at the first scene.
+/// </summary>
+public sealed class GameFixture : IDisposable
+{
+    private readonly string? _assetsCopy;
+
+    public GameFixture(string? writableFolder = null, string? configDocument = null, int seed = 1)
+    {
+        GameSetup.RegisterComponents();
+        if (configDocument != null) _assetsCopy = AssetsWithConfig(configDocument);
+        Host = new HeadlessHost(new HostOptions
+        {
+            AssetsFolder = _assetsCopy ?? AppContext.BaseDirectory,
+            WritableFolder = writableFolder,
+            KeepWritableFolder = writableFolder != null,
+            Seed = seed,
+        });
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public string ActiveScene => World.Scenes.ActiveScene.Name;
+
+    public string DataPath(string file) => Path.Combine(Host.WritableFolder, file);
+
+    /// <summary>Starts the first scene and runs frames until the game has switched to "Start".</summary>
+    public GameFixture Boot()
+    {
+        Host.Start(GameSetup.FirstScene);
+        RunUntil(() => ActiveScene == "Start");
+        return this;
+    }
+
+    /// <summary>Starts the first scene and runs frames until start-up has given up (a fetch error) or switched.</summary>
+    public GameFixture BootAndWait()
+    {
+        Host.Start(GameSetup.FirstScene);
+        RunUntil(() => ActiveScene == "Start" || Manager.LoadJsonFile.Instance.fetchError != null);
+        Host.StepFrames(2);
+        return this;
+    }
+
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds. The configuration is read on a background thread, which headless
+    /// frames can outrun, so this waits in real time too (at most 10 s).
+    /// </summary>
+    public void RunUntil(Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Host.Step(1f / 60f);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>A copy of the assets whose read-only folder holds only "zh-cn/qor.json" with this text (or nothing, for null text).</summary>
+    private static string AssetsWithConfig(string document)
+    {
+        var root = Directory.CreateTempSubdirectory("qor-assets-").FullName;
+        Directory.CreateSymbolicLink(Path.Combine(root, "Resources"), Path.Combine(AppContext.BaseDirectory, "Resources"));
+        var language = Directory.CreateDirectory(Path.Combine(root, "StreamingAssets", "zh-cn")).FullName;
+        if (document != MissingDocument) File.WriteAllText(Path.Combine(language, "qor.json"), document);
+        return root;
+    }
+
+    /// <summary>Pass as the configuration document to start without one.</summary>
+    public const string MissingDocument = "\0missing";
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_assetsCopy != null) Directory.Delete(_assetsCopy, recursive: true);
+    }
+}

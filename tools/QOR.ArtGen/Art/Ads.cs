@@ -35,7 +35,7 @@ public static class Ads
         c.Paint(pill, Palette.Gold, Shade.Vertical);
         c.Outline(Palette.Outline);
         int tw = font.Measure(text, size);
-        font.DrawText(c, text, x + (w - tw) / 2, y + (h - (int)(size * 1.16)) / 2 + 1, size, Palette.Wood[0]);
+        font.DrawText(c, text, x + (w - tw) / 2, y + h / 2 - (int)Math.Round(size * 0.8), size, Palette.Wood[0]);
     }
 
     private static void AdTag(Canvas c, FontFace font, int x, int y)
@@ -60,7 +60,7 @@ public static class Ads
         c.Draw(tree, 2, -6, 2);
         foreach (var (x, y) in new[] { (80, 8), (250, 6), (230, 30) }) Kit.Sparkle(c, x, y, Palette.Gold[3], Palette.White, 2);
         font.DrawOutlined(c, "星落农场", 66, 5, 22, Palette.Gold[4], Palette.Outline);
-        font.DrawOutlined(c, "Starfall Farm · 种下会发光的星星", 66, 31, 11, Palette.White, Palette.Blue[0]);
+        font.DrawOutlined(c, "Starfall Farm · 种下会发光的星星", 66, 30, 12, Palette.White, Palette.Blue[0], crisp: false);
         CallToAction(c, font, "免费玩", 248, 13, 64, 24, 14);
         AdTag(c, font, 292, 0);
         return c;

@@ -7,7 +7,7 @@ public static class Floors
 {
     public static void Write(Output o)
     {
-        o.Picture("Sprite/Floor/0", Void(), "floor", "the void: a starless dark pit (cell type 0, and the editor's empty icon)");
+        o.Picture("Sprite/Floor/0", Void(), "floor", "the void: a black pit with faint purple specks (cell type 0, and the editor's empty icon)");
         o.Picture("Sprite/Floor/1", Stone(1), "floor", "stone floor, plain (about 70 % of the cells)");
         o.Picture("Sprite/Floor/2", Stone(2), "floor", "stone floor with cracks");
         o.Picture("Sprite/Floor/3", Stone(3), "floor", "stone floor with moss");

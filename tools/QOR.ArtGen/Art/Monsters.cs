@@ -110,8 +110,10 @@ public static partial class Monsters
         c.Paint(c.NewShape().Line(14, 21, 13, 26, 1.6).Line(22, 21, 23, 26, 1.6), t, Shade.Flat);
         // Head with antlers, whiskers and a mane.
         double hy = 9 + (f % 2);
-        c.Paint(c.NewShape().Ellipse(11, hy + 1, 4, 3.5), Palette.Red, Shade.Sphere);
-        c.Paint(c.NewShape().Ellipse(7, hy, 5, 3.5).Ellipse(3.5, hy + 1, 2.5, 2), t, Shade.Sphere, edge: true);
+        c.Paint(c.NewShape().Poly(9, hy - 2, 14, hy - 1, 15, hy + 4, 12, hy + 3), Palette.Red, Shade.Rim);
+        c.Paint(c.NewShape().Ellipse(8, hy, 5, 4).Ellipse(3.5, hy + 1.5, 3, 2.2), t, Shade.Sphere, edge: true);
+        c.Line(1, (int)hy + 3, 5, (int)hy + 3, Palette.Outline);
+        c.Set(2, (int)hy + 4, Palette.White);
         c.Paint(c.NewShape().Line(8, hy - 3, 10, hy - 7, 1.3).Line(9.5, hy - 5, 12, hy - 6, 1.2), Palette.Sand, Shade.Rim);
         c.Line(2, (int)hy + 2, 0, (int)hy + 5, Palette.Gold[3]).Line(4, (int)hy + 3, 3, (int)hy + 7, Palette.Gold[3]);
         c.Set(2, (int)hy + 2, Palette.White);
@@ -164,7 +166,8 @@ public static partial class Monsters
         // Body and belly.
         var body = c.NewShape().Ellipse(16, 19, 5, 6.5);
         c.Paint(body, Palette.Ice, Shade.Sphere, edge: true);
-        c.Paint(c.NewShape().Ellipse(16, 20, 2.5, 4.5), Palette.Bone, Shade.Rim, edge: true);
+        c.Paint(c.NewShape().Ellipse(16, 20.5, 2.5, 4), Palette.Bone, Shade.Sphere);
+        foreach (int y in new[] { 18, 20, 22 }) c.Set(15, y, Palette.Bone[1]).Set(16, y, Palette.Bone[1]);
         Leg(c, 12, 23, 28, 3, Palette.Ice, Palette.Ice[0]);
         Leg(c, 18, 23, 28, 3, Palette.Ice, Palette.Ice[0]);
         // Neck and head with horns.
@@ -226,9 +229,9 @@ public static partial class Monsters
         // Long plumes sweeping down to the right, curled at the ends.
         int sw = f % 2;
         c.Paint(c.NewShape().Line(16, 18, 27, 24 + sw, 2.4).Circle(28, 22 + sw, 2.2), Palette.Pink, Shade.Rim);
-        c.Paint(c.NewShape().Line(16, 17, 29, 17 - sw, 2).Circle(29.5, 15 - sw, 2), Palette.Gold, Shade.Rim);
+        c.Paint(c.NewShape().Line(16, 17, 23, 16, 2.2).Line(23, 16, 28, 18 + sw, 2).Line(28, 18 + sw, 30, 22 + sw, 1.8).Circle(29.5, 23 + sw, 1.8), Palette.Gold, Shade.Rim);
         c.Paint(c.NewShape().Line(15, 19, 22, 28, 2.2).Circle(23, 27.5, 1.8), fi, Shade.Rim);
-        c.Set(28, 22 + sw, Palette.Purple[3]).Set(29, 15 - sw, Palette.Teal[3]).Set(23, 27, Palette.Purple[3]);
+        c.Set(28, 22 + sw, Palette.Purple[3]).Set(29, 23 + sw, Palette.Teal[3]).Set(23, 27, Palette.Purple[3]);
         // Raised wing behind.
         int wy = f is 1 or 2 ? 1 : 0;
         var wing = c.NewShape().Poly(13, 14 + b, 20, 2 + wy, 27, 1 + wy, 24, 7 + wy, 26, 9 + wy, 20, 12, 18, 17 + b);

@@ -191,13 +191,13 @@ public static partial class Monsters
         for (int x = 9; x < 30; x += 2) c.Line(x, 20 + b, x - 1, 23 + b, ice[1]);
         Leg(c, 25, 20 + b, 30, 5, ice, ice[0]);
         Leg(c, 13, 20 + b, 30, 5, ice, ice[0]);
-        // Head with a domed skull, fan ear, trunk and long curved tusks.
-        c.Paint(c.NewShape().Ellipse(8, 12 + b, 6, 6.5), ice, Shade.Sphere, edge: true);
-        c.Paint(c.NewShape().Ellipse(12, 13 + b, 3.5, 5), Palette.Blue, Shade.Sphere, edge: true);
+        // Head with a domed skull, a shaggy ear, a hanging trunk and a long tusk curving forward and up.
+        Rgba[] dark = [Palette.Blue[0], Palette.Blue[1], Palette.Ice[0], Palette.Ice[1], Palette.Ice[2]];
+        c.Paint(c.NewShape().Ellipse(8, 11 + b, 6.5, 6.5), ice, Shade.Sphere, edge: true);
+        c.Paint(c.NewShape().Ellipse(13, 13 + b, 3.5, 5.5), dark, Shade.Sphere, edge: true);
         int curl = f % 2;
-        c.Paint(c.NewShape().Line(4, 15 + b, 3, 24, 3).Line(3, 24, 5 + curl, 27, 2.2), ice, Shade.Rim, edge: true);
-        c.Paint(c.NewShape().Line(7, 18 + b, 2, 22 + b, 2.2).Line(2, 22 + b, 1, 17 + b, 1.8), Palette.Bone, Shade.Rim);
-        c.Paint(c.NewShape().Line(9, 18 + b, 6, 24 + b, 2).Line(6, 24 + b, 4, 20 + b, 1.6), Palette.Bone, Shade.Rim);
+        c.Paint(c.NewShape().Line(5, 14 + b, 3, 23, 3.4).Line(3, 23, 4 + curl, 27, 2.6), ice, Shade.Rim, edge: true);
+        c.Paint(c.NewShape().Line(8, 17 + b, 3.5, 23 + b, 3.2).Line(3.5, 23 + b, 0.8, 18 + b, 2.6).Line(0.8, 18 + b, 1, 15 + b, 1.8), Palette.Bone, Shade.Rim, edge: true);
         Kit.GlowEye(c, 6, 10 + b, Palette.Blue, Blink(f));
         c.Set(8, 9 + b, ice[0]).Set(9, 9 + b, ice[0]);
         Kit.Finish(c, 17, 30, 14, 1.8);

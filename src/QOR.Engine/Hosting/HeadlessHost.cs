@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace QOR.Engine;
+
+/// <summary>
+/// Runs a world without a window: frames with exact frame times, clicks on nodes by name path or on points, keys,
+/// and the debug log in memory. Every test of the game drives the engine through it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    private readonly bool _deleteWritableFolder;
+    private readonly FileLogSink? _fileLog;
+    private float _frameTime = DefaultFrameTime;
+
+    public HeadlessHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        _deleteWritableFolder = options.WritableFolder == null && !options.KeepWritableFolder;
+        WritableFolder = options.WritableFolder ?? CreateTempFolder();
+        World = new World(options.ToWorldOptions(WritableFolder));
+        World.Log.AddSink(Log);
+        if (options.FileLog) World.Log.AddSink(_fileLog = FileLogSink.OpenIn(WritableFolder));
+        if (options.ConsoleLog) World.Log.AddSink(new ConsoleLogSink());
+    }
+
+    public World World { get; }
+
+    /// <summary>Every line of the debug log since the host was made.</summary>
+    public MemoryLogSink Log { get; } = new();
+
+    public string WritableFolder { get; }
+
+    /// <summary>Builds the scene "Scenes/&lt;name&gt;" before the first frame; a missing or malformed file throws.</summary>
+    public void Start(string sceneName)
+    {
+        World.MakeCurrent();
+        World.LoadFirstScene(sceneName);
+    }
+
+    public void Step(float deltaTime)
+    {
+        _frameTime = deltaTime;
+        World.RunFrame(deltaTime);
+    }
+
+    public void StepFrames(int frames, float deltaTime = DefaultFrameTime)
+    {
+        for (var i = 0; i < frames; i++) Step(deltaTime);
+    }
+
+    /// <summary>Runs frames of <paramref name="deltaTime"/> until at least <paramref name="seconds"/> of frame time have passed.</summary>
+    public void StepSeconds(float seconds, float deltaTime = 0.02f) =>
+        StepFrames((int)Math.Ceiling(seconds / deltaTime - 1e-4), deltaTime);
+
+    /// <summary>The node at a name path from a root of the active scene or of the persistent nodes; null when absent.</summary>
+    public Node? FindNode(string path) => NodePaths.Find(World, path);
+
+    /// <summary>
+    /// Clicks the centre of the node at <paramref name="path"/> and runs one frame. Fails, naming the cause, when the
+    /// node is missing, not active, or covered by another node at that point.
+    /// </summary>
+    public void Click(string path) => ClickAt(ClickTargets.CentreOf(World, path));
+
+    /// <summary>Presses and releases the pointer at a point in screen pixels (y up from the bottom left) and runs one frame.</summary>
+    public void ClickAt(Vector2 screenPoint)
+    {
+        World.Input.PointerDown(screenPoint);
+        World.Input.PointerUp(screenPoint);
+        Step(_frameTime);
+    }
+
+    /// <summary>Holds the key down for one frame, then releases it.</summary>
+    public void PressKey(Key key)
+    {
+        World.Input.KeyDown(key);
+        Step(_frameTime);
+        World.Input.KeyUp(key);
+    }
+
+    public void Resize(int width, int height) => World.Screen.SetSize(width, height);
+
+    public void Dispose()
+    {
+        if (_fileLog != null)
+        {
+            World.Log.RemoveSink(_fileLog);
+            _fileLog.Dispose();
+        }
+        if (_deleteWritableFolder) TryDeleteFolder(WritableFolder);
+    }
+
+    private static string CreateTempFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "qor-host-" + Guid.NewGuid().ToString("N")[..12]);
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static void TryDeleteFolder(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

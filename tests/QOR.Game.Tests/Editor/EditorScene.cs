@@ -1,0 +1,52 @@
+using QOR.Data;
+using QOR.Engine;
+
+namespace QOR.Game.Tests.Editor;
+
+/// <summary>The level editor scene on a headless host, driven the way a designer uses it: palette, cells, save.</summary>
+internal sealed class EditorScene : IDisposable
+{
+    public EditorScene(string? writableFolder = null)
+    {
+        GameSetup.RegisterComponents();
+        Host = new HeadlessHost(new HostOptions { WritableFolder = writableFolder, KeepWritableFolder = writableFolder != null });
+        Host.Start("Editor");
+        Host.StepFrames(2);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string SavedPath => Path.Combine(Host.WritableFolder, "1.json");
+
+    public string Status => Host.FindNode("Editor/Status")!.GetComponent<Text>()!.text;
+
+    /// <summary>The cell view of cell <paramref name="index"/>, the index-th child of "Middle".</summary>
+    public Node Cell(int index) => Host.FindNode("Editor/Middle")!.GetChild(index);
+
+    public Image IconOf(int index) => Cell(index).GetNode<Image>("Icon");
+
+    public void ChooseIcon(int id) => Host.Click($"Editor/Bottom/{id}");
+
+    /// <summary>Clicks the centre of the cell on screen, after checking that the cell is what takes the click there.</summary>
+    public void ClickCell(int index)
+    {
+        var cell = Cell(index);
+        var centre = Host.World.Ui.ScreenRectOf(cell).center;
+        var hit = Host.World.Ui.Raycast(centre);
+        Assert.True(hit != null && hit.IsDescendantOf(cell), $"cell {index} is not what takes a click at its centre (hit: {hit?.Path ?? "nothing"})");
+        Host.ClickAt(centre);
+    }
+
+    // The engine's pointer has no right button yet: deliver the right click where it would land, then run a frame.
+    public void RightClickCell(int index)
+    {
+        Cell(index).GetComponent<CellRightClick>()!.OnRightClick();
+        Host.StepFrames(1);
+    }
+
+    public void Save() => Host.Click("Editor/Button");
+
+    public Checkpoint SavedLevel() => StoreJson.Deserialize<Checkpoint>(File.ReadAllBytes(SavedPath));
+
+    public void Dispose() => Host.Dispose();
+}

@@ -89,12 +89,12 @@ public sealed class Text : Graphic
         for (var j = line.Start; j < line.End; j++)
         {
             var c = chars[j];
-            if (c.HasGlyph && c.Glyph.p >= 0 && c.Glyph.p < pages.Count)
+            if (c.HasGlyph && c.Glyph.p >= 0 && c.Glyph.p < pages.Count && pages[c.Glyph.p] is { } page)
             {
                 var g = c.Glyph;
                 var local = new Rect(pen + g.ox * scale, lineTop - (g.oy + g.h) * scale, g.w * scale, g.h * scale);
                 var colour = c.Color is { } run ? new Color(run.r, run.g, run.b, run.a * color.a) * stateTint : tint;
-                QuadWriter.Add(list, world, local, pages[g.p], new Rect(g.x, g.y, g.w, g.h), colour, true, clip);
+                QuadWriter.Add(list, world, local, page, new Rect(g.x, g.y, g.w, g.h), colour, true, clip);
             }
             pen += c.Advance;
         }

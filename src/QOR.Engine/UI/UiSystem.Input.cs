@@ -81,7 +81,11 @@ public sealed partial class UiSystem
     private void Hover(Node? hit)
     {
         var button = ButtonAbove(hit);
-        if (button == _hovered) return;
+        if (button == _hovered)
+        {
+            Refresh(button);
+            return;
+        }
         var old = _hovered;
         _hovered = button;
         Refresh(old);

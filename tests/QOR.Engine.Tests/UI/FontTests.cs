@@ -39,4 +39,15 @@ public sealed class FontTests
     {
         Assert.Throws<FormatException>(() => Font.Parse(json, _ => null));
     }
+
+    [Fact]
+    public void Without_a_font_texts_draw_nothing_and_one_line_says_why()
+    {
+        using var t = new TestWorld();
+        UiKit.Box(UiKit.Canvas(), "Label", new System.Numerics.Vector2(100, 100)).WithText("abc");
+        t.Frames(2);
+
+        Assert.Empty(t.World.Draw());
+        Assert.Single(t.Log.Lines, l => l.Contains("Font/qor"));
+    }
 }

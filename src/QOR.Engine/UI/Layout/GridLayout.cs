@@ -26,8 +26,10 @@ public sealed class GridLayout : LayoutGroup
         var left = paddingLeft + (inner.X - block.X) * childAlignment.Horizontal();
         var top = paddingTop + (inner.Y - block.Y) * (1 - childAlignment.Vertical());
         var index = 0;
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!IsLaidOut(child)) continue;
             var column = index % columns;
             var row = index / columns;

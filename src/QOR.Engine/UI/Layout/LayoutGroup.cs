@@ -36,8 +36,12 @@ public abstract class LayoutGroup : Component
     internal int LaidOutCount()
     {
         var count = 0;
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
             if (IsLaidOut(child)) count++;
+        }
         return count;
     }
 

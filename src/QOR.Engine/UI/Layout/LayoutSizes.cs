@@ -12,8 +12,10 @@ internal static class LayoutSizes
         if (node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group) return group.PreferredHeight(width);
         if (node.GetComponent<Text>() is { IsActiveAndEnabled: true } text) return text.PreferredHeightAt(width);
         float? most = null;
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!LayoutGroup.IsLaidOut(child) || child.GetComponent<Text>() is not { IsActiveAndEnabled: true } childText) continue;
             var childWidth = (child.AnchorMax.X - child.AnchorMin.X) * width + child.SizeDelta.X;
             var needed = childText.PreferredHeightAt(childWidth);

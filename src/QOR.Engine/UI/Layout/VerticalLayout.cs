@@ -20,8 +20,12 @@ public sealed class VerticalLayout : LayoutGroup
     {
         if (!childControlWidth) return;
         var width = InnerWidth(rect.width);
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
             if (IsLaidOut(child)) child.SizeDelta = new Vector2(width, child.SizeDelta.Y);
+        }
     }
 
     internal override void PlaceAfterChildren(in Rect rect)
@@ -29,8 +33,10 @@ public sealed class VerticalLayout : LayoutGroup
         var inner = InnerWidth(rect.width);
         var stack = StackHeight(rect.width);
         var top = paddingTop + Math.Max(0, rect.height - paddingTop - paddingBottom - stack) * (1 - childAlignment.Vertical());
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!IsLaidOut(child)) continue;
             var size = ChildSize(child, inner);
             PlaceAt(child, paddingLeft + (inner - size.X) * childAlignment.Horizontal(), top, size);
@@ -45,8 +51,10 @@ public sealed class VerticalLayout : LayoutGroup
         var inner = InnerWidth(width);
         var height = 0f;
         var count = 0;
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!IsLaidOut(child)) continue;
             height += ChildSize(child, inner).Y;
             count++;

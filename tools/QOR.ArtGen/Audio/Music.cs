@@ -35,6 +35,10 @@ public static class Music
         ["D", "F", "A"], ["C", "E", "G"], ["G", "B", "D"], ["D", "F", "A"],
     ];
 
+    /// <summary>The octave that puts <paramref name="note"/> at or above <paramref name="root"/> (in octave <paramref name="oct"/>).</summary>
+    private static int OctaveAbove(string note, string root, int oct) =>
+        Freq($"{note}{oct}") + 0.01 < Freq($"{root}{oct}") ? oct + 1 : oct;
+
     public static float[] Render()
     {
         var buf = new float[Bars * StepsPerBar * StepSamples];
@@ -58,8 +62,8 @@ public static class Music
             // Bass: root and fifth in eighths, the last eighth an octave up.
             string root = chord[0], fifth = chord[2];
             int bassOct = "CDE".Contains(root[0]) ? 3 : 2;
-            string[] bassLine = [$"{root}{bassOct}", $"{root}{bassOct}", $"{fifth}{(fifth[0] < root[0] || "CDE".Contains(fifth[0]) ? bassOct + 1 : bassOct)}", $"{root}{bassOct}",
-                $"{root}{bassOct}", $"{root}{bassOct + 1}", $"{fifth}{(fifth[0] < root[0] || "CDE".Contains(fifth[0]) ? bassOct + 1 : bassOct)}", $"{root}{bassOct + 1}"];
+            string r0 = $"{root}{bassOct}", r1 = $"{root}{bassOct + 1}", f0 = $"{fifth}{OctaveAbove(fifth, root, bassOct)}";
+            string[] bassLine = [r0, r0, f0, r0, r0, r1, f0, r1];
             for (int k = 0; k < 8; k++)
                 Note(buf, (barStart + k * 2) * StepSamples, 2 * StepSamples - 300, Freq(bassLine[k]), Wave.Triangle, 0.30, decay: 0.2, sustain: 0.7);
 
@@ -69,7 +73,7 @@ public static class Music
             for (int k = 0; k < StepsPerBar; k++)
             {
                 string n = chord[order[k % 4]];
-                int oct = n[0] < chord[0][0] && order[k % 4] > 0 ? 5 : 4;
+                int oct = OctaveAbove(n, chord[0], 4);
                 Note(buf, (barStart + k) * StepSamples, StepSamples - 150, Freq($"{n}{oct}"), Wave.Square12, arpVol, decay: 0.05, sustain: 0.3);
             }
 

@@ -40,15 +40,20 @@ public class OverlayClickTests
     }
 
     [Fact]
-    public void The_overlay_sorts_above_window_canvases()
+    public void A_banner_is_drawn_after_the_windows_even_when_a_window_opens_later()
     {
         using var ads = new AdHost();
+        var banner = new BannerView("banner", AdSize.Banner, AdPosition.Top);
+        banner.LoadAd(AdRequest.Default());
+        ads.Settle();
         WindowButton();
-        AdNetwork.Initialize(_ => { });
+        ads.Host.StepFrames(1);
 
-        var overlay = ads.Find("AdOverlay")!.GetComponent<Canvas>()!;
-        var window = ads.Find("Window")!.GetComponent<Canvas>()!;
-        Assert.True(overlay.sortingOrder > window.sortingOrder);
+        var list = new DrawList();
+        ads.Host.World.Ui.BuildDrawList(list);
+        var quads = list.AsSpan().ToArray().Where(c => c.Kind == DrawCommandKind.Quad).ToList();
+        Assert.True(quads.Count >= 2);
+        Assert.Equal("Ads/banner", quads[^1].Texture?.Path);
     }
 
     /// <summary>A window canvas with one button over the whole screen; returns how often it was clicked so far.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace QOR.Engine;
 
 public enum FitMode
@@ -23,6 +25,6 @@ public sealed class ContentSizeFitter : Component
         var preferred = LayoutSizes.PreferredHeight(node, rect.width);
         if (preferred is not { } height) return;
         var span = (node.AnchorMax.Y - node.AnchorMin.Y) * parentRect.height;
-        node.SizeDelta = new System.Numerics.Vector2(node.SizeDelta.X, height - span);
+        node.SizeDelta = new Vector2(node.SizeDelta.X, height - span);
     }
 }

@@ -84,7 +84,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_routine_that_throws_ends_with_one_log_line_and_others_go_on()
+    public void A_routine_whose_step_or_condition_throws_ends_with_one_log_line_and_others_go_on()
     {
         var good = 0;
         IEnumerator<Wait> Bad()
@@ -100,10 +100,16 @@ public sealed class RoutineTests : IDisposable
                 yield return Wait.Frame;
             }
         }
+        IEnumerator<Wait> BadCondition()
+        {
+            yield return Wait.Until(() => throw new FormatException("broken condition"));
+        }
         Run(Bad);
+        Run(BadCondition);
         Run(Good);
         _t.Frames(4);
         Assert.Equal(5, good);
-        Assert.Equal(["Host routine: InvalidOperationException: broken step"], _t.Log.Lines);
+        Assert.Equal(1, _t.World.Routines.Count);
+        Assert.Equal(["Host routine: FormatException: broken condition", "Host routine: InvalidOperationException: broken step"], _t.Log.Lines.Order());
     }
 }

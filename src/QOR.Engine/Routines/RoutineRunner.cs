@@ -43,10 +43,23 @@ public sealed class RoutineRunner
         {
             var routine = _running[i];
             if (!routine.IsRunning || !routine.Owner.IsActiveAndEnabled) { routine.IsRunning = false; continue; }
-            if (routine.Current != null && !routine.Current.IsOver(_world.Time.time)) continue;
-            Advance(routine);
+            if (IsDue(routine)) Advance(routine);
         }
         _running.RemoveAll(r => !r.IsRunning);
+    }
+
+    // A condition that throws ends its routine like a step that throws.
+    private bool IsDue(Routine routine)
+    {
+        try
+        {
+            return routine.Current == null || routine.Current.IsOver(_world.Time.time);
+        }
+        catch (Exception ex)
+        {
+            Fail(routine, ex);
+            return false;
+        }
     }
 
     private bool Advance(Routine routine)
@@ -64,9 +77,14 @@ public sealed class RoutineRunner
         }
         catch (Exception ex)
         {
-            _world.Log.Exception(routine.Owner.GetType().Name + " routine", ex);
-            routine.IsRunning = false;
+            Fail(routine, ex);
             return false;
         }
+    }
+
+    private void Fail(Routine routine, Exception ex)
+    {
+        _world.Log.Exception(routine.Owner.GetType().Name + " routine", ex);
+        routine.IsRunning = false;
     }
 }

@@ -1,0 +1,83 @@
+using Kiv.Util;
+using QOR.Data;
+using QOR.Engine;
+using QOR.Tool;
+using QOR.View;
+
+namespace QOR.Manager;
+
+/// <summary>
+/// Taps and steps. In auto-walk mode ("IsHaveAStarShoes" 1, the default) a tap walks the hero to the cell; in
+/// one-step mode only an offered neighbour is entered. Every step ends in <see cref="MoveGrid"/>.
+/// </summary>
+public partial class FightContorl
+{
+    /// <summary>A tap on the cell with that index.</summary>
+    public void OnClickGrid(int gridIndex) => OnClickPoint(GetXAndYByIndex(gridIndex));
+
+    /// <summary>A direction button: the cell next to the hero. A cell beyond the level's edge is no cell, not the neighbouring row's.</summary>
+    public void OnClickDirection(int x, int y) => OnClickPoint(new Point(userPoint.x + x, userPoint.y + y));
+
+    private void OnClickPoint(Point p)
+    {
+        var autoWalk = Prefs.GetInt("IsHaveAStarShoes", 1) == 1;
+        if (!isShowUserMove) ShowIndicator(userPoint);
+        else if (autoWalk) WalkTo(p);
+        else if (canMovePointList.Contains(p)) MoveGrid(p);
+        else HideIndicator();
+    }
+
+    /// <summary>One step onto <paramref name="tempPoint"/>: the defeat check, then the rule of the cell's content.</summary>
+    private void MoveGrid(Point tempPoint)
+    {
+        if (currentUser.strength <= 0)
+        {
+            WindowManager.Instance.Open<PanelLose>(false);
+            GcFacade.Instance.QorShowLosePanel();
+            return;
+        }
+        switch (gridItemDict[tempPoint].type)
+        {
+            case 1: MoveToFloor(tempPoint); break;
+            case 2: MoveToTreasure(tempPoint); break;
+            case 3: MoveToEnemy(tempPoint); break;
+            case 4: MoveToDoor(tempPoint); break;
+            case 5: MoveToNpc(); break;
+            case 10: MoveToNextLevel(); break;
+            case 11: MoveToPreviousLevel(); break;
+        }
+    }
+
+    /// <summary>The hero's picture and arrows move to the cell, for one strength. The stored position is left alone.</summary>
+    private void MoveToFloor(Point tempPoint)
+    {
+        var left = gridProDict[userPoint];
+        left.HideIcon();
+        left.HideEffect();
+        HideIndicator();
+        userPoint = tempPoint;
+        gridProDict[tempPoint].ShowIconForUser();
+        SetCanMovePointListByUserPoint(userPoint.x, userPoint.y);
+        ShowIndicator(userPoint);
+        Screen.UpdateStrength(-1);
+    }
+
+    /// <summary>
+    /// A used-up cell takes its hidden content, or floor, in the level record, the model and the view; the level and
+    /// the hero's position (this cell) are saved. The path-finding grid follows the new content, so a cleared cell is
+    /// walked through and a revealed one is not.
+    /// </summary>
+    private void ChangeGirdItem(Point tempPoint)
+    {
+        var old = gridItemDict[tempPoint];
+        var next = old.hideID != 0
+            ? new GridItem { type = old.hideID / 1000, id = old.hideID }
+            : new GridItem { type = 1, id = 0 };
+        checkpoint.gridInfo[GetIndexByXAndY(tempPoint.x, tempPoint.y)] = next;
+        gridItemDict[tempPoint] = next;
+        gridProDict[tempPoint].gridItem = next;
+        mapArr[tempPoint.x, tempPoint.y] = next.type == 1 ? 0 : 1;
+        UserInfo.Instance.UpdateCheckpoint(checkpointNum, checkpoint);
+        UserInfo.Instance.UpdateUserPoint(tempPoint.x, tempPoint.y);
+    }
+}

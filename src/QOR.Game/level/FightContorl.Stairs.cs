@@ -1,0 +1,37 @@
+using Kiv.Util;
+using QOR.Engine;
+
+namespace QOR.Manager;
+
+/// <summary>The stairs between levels. Level 6 is the top; the new level is set up before the climb is paid for.</summary>
+public partial class FightContorl
+{
+    private const int TopCheckpoint = 6;
+
+    private void MoveToNextLevel()
+    {
+        if (checkpointNum == TopCheckpoint)
+        {
+            Screen.UpdateTipText(TipMessages.KeepExploring);
+            return;
+        }
+        var next = checkpointNum + 1;
+        Prefs.SetInt("CurrentCheckpoint", next);
+        Prefs.SetInt("IsNextLevel", 1);
+        if (next > Prefs.GetInt("MaxCheckpoint", 1))
+        {
+            Prefs.SetInt("MaxCheckpoint", next);
+            GcFacade.Instance.SaveRank("RankQOR", next, null);
+        }
+        Screen.Init();
+        Screen.UpdateStrength(-4);
+    }
+
+    private void MoveToPreviousLevel()
+    {
+        Prefs.SetInt("CurrentCheckpoint", checkpointNum - 1);
+        Prefs.SetInt("IsNextLevel", -1);
+        Screen.Init();
+        Screen.UpdateStrength(-2);
+    }
+}

@@ -1,0 +1,60 @@
+using Kiv.Util;
+using QOR.Data;
+using QOR.Engine;
+using QOR.Tool;
+
+namespace QOR.Manager;
+
+/// <summary>Auto-walk: the walk-target check, the search and the walk at one step every 0.2 s behind the input mask.</summary>
+public partial class FightContorl
+{
+    private const float WalkStepSeconds = 0.2f;
+
+    private void WalkTo(Point p)
+    {
+        if (!gridItemDict.ContainsKey(p)) return;
+        var node = IsCanMoveByShoes(p);
+        if (node == null) return;
+        Screen.ShowMask(true);
+        GcFacade.Instance.QorMoveBtn(GetIndexByXAndY(p.x, p.y));
+        StartRoutine(MoveByAStarShoes(AStar.Instance.GetPath(node)));
+    }
+
+    /// <summary>
+    /// Refuses a monster the hero cannot beat, a door without its key and a void cell; otherwise searches a route of
+    /// open cells to the target. The target counts as open for this search only, so that no later walk passes
+    /// through it while it still holds something.
+    /// </summary>
+    private ANode? IsCanMoveByShoes(Point _tempPoint)
+    {
+        var c = gridItemDict[_tempPoint];
+        var refusal = c.type switch
+        {
+            3 => BattleOdds.Refusal(UserInfo.Instance.GetCurrentUser(), ConfigData.Instance.GetOneEnemyByID(c.id)),
+            4 when !Screen.CanOpenDoor(ConfigData.Instance.GetOneDoorByID(c.id).type) => TipMessages.NotEnoughKeys,
+            _ => 0,
+        };
+        if (refusal != 0)
+        {
+            Screen.UpdateTipText(refusal);
+            return null;
+        }
+        if (c.type == 0) return null;
+        var entry = mapArr[_tempPoint.x, _tempPoint.y];
+        mapArr[_tempPoint.x, _tempPoint.y] = 0;
+        var found = AStar.Instance.Execute(mapArr, userPoint.y, userPoint.x, _tempPoint.y, _tempPoint.x, 0, false);
+        mapArr[_tempPoint.x, _tempPoint.y] = entry;
+        return found;
+    }
+
+    /// <summary>Plays every point of the route in order, the first at once; the mask goes 0.2 s after the last step.</summary>
+    private IEnumerator<Wait> MoveByAStarShoes(List<Point> pointList)
+    {
+        foreach (var point in pointList)
+        {
+            MoveGrid(point);
+            yield return Wait.Seconds(WalkStepSeconds);
+        }
+        Screen.ShowMask(false);
+    }
+}

@@ -1,0 +1,37 @@
+using QOR.Engine;
+using QOR.View;
+
+/// <summary>
+/// The keyboard presses the level screen's buttons: arrows and W/A/S/D the directions, Esc the return button. Like a
+/// click, a key does nothing while the input mask is up or another window stands over the level.
+/// </summary>
+public partial class PanelFight
+{
+    private static readonly (Key key, string button)[] KeyButtons =
+    [
+        (Key.Up, "Up"), (Key.W, "Up"),
+        (Key.Down, "Down"), (Key.S, "Down"),
+        (Key.Left, "Left"), (Key.A, "Left"),
+        (Key.Right, "Right"), (Key.D, "Right"),
+        (Key.Escape, "ReturnButton"),
+    ];
+
+    public override void Update(float deltaTime)
+    {
+        foreach (var (key, name) in KeyButtons)
+        {
+            if (!Input.GetKeyDown(key) || !TakesKeys()) continue;
+            buttonList.FirstOrDefault(b => b.Node.name == name)?.Press();
+            return;
+        }
+    }
+
+    private bool TakesKeys() => maskPro is { ActiveSelf: false } && IsTopmost(transform);
+
+    private static bool IsTopmost(Node? view) =>
+        view?.Parent != null
+        && view.Parent.Children.LastOrDefault(IsShown) == view
+        && !(UIRoot.noticestation?.Children.Any(IsShown) ?? false);
+
+    private static bool IsShown(Node node) => node.ActiveSelf && node.IsAlive;
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using QOR.Data;
+using QOR.Engine;
+using QOR.Manager;
+using QOR.View;
+
+/// <summary>
+/// The level screen: the HUD, the tip log, the 11 × 11 cells (built by <see cref="FightContorl"/>), the direction,
+/// return and manual buttons. It holds the shown copies of the hero's values and is the one way stats change:
+/// display and hero store together.
+/// </summary>
+public partial class PanelFight : BaseWindow
+{
+    public Text? checkpointIDText;
+    public Text? hpText;
+    public Text? attackText;
+    public Text? defendText;
+    public Text? moneyText;
+    public Text? strengthText;
+    public Text?[] keyText = [];
+    public Text? tipText;
+    public Node? gridPro;
+    public Node? middleTransform;
+    public Node? maskPro;
+    public User currentUser = new();
+    public int hp;
+    public int attack;
+    public int defend;
+    public int money;
+    public int strength;
+    public int[] keyCount = new int[3];
+    public FightContorl? fightContorl;
+
+    public PanelFight()
+    {
+        resident = false;
+        scenesType = ScenesType.Game;
+    }
+
+    private FightContorl Controller => fightContorl ?? throw new InvalidOperationException("The level screen has no level controller.");
+
+    protected override void Awake()
+    {
+        base.Awake();
+        fightContorl = FightContorl.Instance;
+        checkpointIDText = Label("Up/CheckpointID");
+        hpText = Label("Up/Hp/Text");
+        attackText = Label("Up/Attack/Text");
+        defendText = Label("Up/Defend/Text");
+        moneyText = Label("Up/Money/Text");
+        strengthText = Label("Up/Strength/Text");
+        tipText = Label("Bottom/Tip/TipScrollView/Viewport/Content/Text");
+        tipScroll = transform!.Find("Bottom/Tip/TipScrollView")?.GetComponent<ScrollView>();
+        gridPro = transform!.Find("Center/GridPro");
+        middleTransform = transform.Find("Center/Middle");
+        maskPro = transform.Find("Mask");
+        Init();
+    }
+
+    /// <summary>Sets up (again) the level named by "CurrentCheckpoint" with the hero store's current hero; the tip log runs on.</summary>
+    public void Init()
+    {
+        currentUser = UserInfo.Instance.GetCurrentUser();
+        Controller.Init(Prefs.GetInt("CurrentCheckpoint", 1), currentUser, this);
+        InitUGUI();
+    }
+
+    private void InitUGUI()
+    {
+        hp = currentUser.hp;
+        attack = currentUser.attack;
+        defend = currentUser.defend;
+        money = currentUser.money;
+        strength = currentUser.strength;
+        keyCount = [currentUser.yellowKey, currentUser.blueKey, currentUser.redKey];
+        checkpointIDText!.text = "第" + Show(Prefs.GetInt("CurrentCheckpoint", 1)) + "关";
+        hpText!.text = Show(hp);
+        attackText!.text = Show(attack);
+        defendText!.text = Show(defend);
+        moneyText!.text = Show(money);
+        strengthText!.text = Show(strength);
+        keyText = [.. Enumerable.Range(0, 3).Select(i => Label("Up/Key/" + Show(i) + "/Text"))];
+        for (var i = 0; i < 3; i++) keyText[i]!.text = Show(keyCount[i]);
+        Controller.InitGrid(gridPro!, middleTransform!);
+    }
+
+    private Text? Label(string path) => transform!.Find(path)?.GetComponent<Text>();
+
+    private static string Show(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,177 @@
+using System.Globalization;
+using QOR.Data;
+using QOR.Engine;
+using QOR.Manager;
+using QOR.View;
+
+/// <summary>
+/// The battle window: replays a battle the level controller has already settled, one blow every 0.5 s, the hero
+/// first, and applies its result (hit points lost, the monster's gold) through the level screen when the last blow
+/// lands, or at once on skip. The clocks, the title and the monster's frame carry over to the next battle.
+/// </summary>
+public class Fight : BaseWindow
+{
+    private const float BlowSeconds = 0.5f;
+    private const float WarningSeconds = 0.25f;
+    private const float TitleSeconds = 0.35f;
+    private const float FrameSeconds = 0.2f;
+
+    public Text? titleText;
+    public Text? userHpText;
+    public Text? userAttackText;
+    public Text? userDefendText;
+    public Text? enemyHpText;
+    public Text? enemyAttackText;
+    public Text? enemyDefendText;
+    public Image? enemyIconImage;
+    public Sprite[] enemySpriteArr = [];
+    public int index;
+    public User user = new();
+    public int userHp;
+    public Enemy enemy = new();
+    public int enemyHp;
+    public GridItem gridItem = new();
+    public float timer;
+    public float fightTimer;
+    public float spriteTimer;
+    public int userActualInjury;
+    public int enemyActualInjury;
+    public bool isUserAttack;
+    public bool isFight;
+    public int titleIndex;
+    public string[] titleStr = [];
+
+    public Fight()
+    {
+        scenesType = ScenesType.Null;
+        resident = false;
+    }
+
+    /// <summary>Prepares one battle against the monster on <paramref name="_gridItem"/>.</summary>
+    public void InitFight(GridItem _gridItem)
+    {
+        isFight = true;
+        isUserAttack = true;
+        gridItem = _gridItem;
+        titleStr = ["战斗中.", "战斗中..", "战斗中...", "战斗中"];
+        user = UserInfo.Instance.GetCurrentUser();
+        userHp = user.hp;
+        enemy = ConfigData.Instance.GetOneEnemyByID(_gridItem.id);
+        enemyHp = enemy.hp;
+        enemySpriteArr = ConfigData.Instance.GetSpriteArrByID(_gridItem.id);
+        BindView();
+        userActualInjury = user.attack - enemy.defend;
+        enemyActualInjury = Math.Max(0, enemy.attack - user.defend);
+    }
+
+    protected override void RegisterUIEvent()
+    {
+        foreach (var button in buttonList)
+            if (button.Node.name == "SkipButton") button.onClick.AddListener(OnSkipButtonClick);
+    }
+
+    /// <summary>Space or Enter presses skip; then the animation, the title, the warning colours and at most one blow.</summary>
+    public override void Update(float deltaTime)
+    {
+        if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))
+        {
+            buttonList.FirstOrDefault(b => b.Node.name == "SkipButton")?.Press();
+            if (!visible) return;
+        }
+        timer += deltaTime;
+        fightTimer += deltaTime;
+        spriteTimer += deltaTime;
+        Animate();
+        CycleTitle();
+        if (timer >= WarningSeconds) ShowWarning();
+        if (timer >= BlowSeconds && isFight)
+        {
+            timer = 0;
+            if (isUserAttack) UserBlow();
+            else EnemyBlow();
+        }
+    }
+
+    /// <summary>Ends the battle at once with the loss the whole replay would have cost, computed from the monster's full hit points.</summary>
+    public void OnSkipButtonClick()
+    {
+        isFight = false;
+        WindowManager.Instance.Close<Fight>(false);
+        var panel = WindowManager.Instance.Get<PanelFight>()!;
+        panel.UpdateHp(-(enemyActualInjury * (BattleOdds.Rounds(enemy.hp, userActualInjury) - 1)));
+        panel.UpdateMoney(enemy.gold);
+    }
+
+    private void BindView()
+    {
+        var root = transform!;
+        titleText = root.Find("Fight/Title")?.GetComponent<Text>();
+        userHpText = root.Find("Fight/Right/Hp/Text")?.GetComponent<Text>();
+        userAttackText = root.Find("Fight/Right/Attack/Text")?.GetComponent<Text>();
+        userDefendText = root.Find("Fight/Right/Defend/Text")?.GetComponent<Text>();
+        enemyHpText = root.Find("Fight/Left/Hp/Text")?.GetComponent<Text>();
+        enemyAttackText = root.Find("Fight/Left/Attack/Text")?.GetComponent<Text>();
+        enemyDefendText = root.Find("Fight/Left/Defend/Text")?.GetComponent<Text>();
+        enemyIconImage = root.Find("Fight/Left/Image")?.GetComponent<Image>();
+        root.GetNode<Text>("Fight/Left/Name").text = enemy.name;
+        enemyIconImage!.sprite = enemySpriteArr[0];
+        userHpText!.text = Show(user.hp);
+        userAttackText!.text = Show(user.attack);
+        userDefendText!.text = Show(user.defend);
+        enemyHpText!.text = Show(enemy.hp);
+        enemyAttackText!.text = Show(enemy.attack);
+        enemyDefendText!.text = Show(enemy.defend);
+    }
+
+    // The frame index carries over from the last battle; a monster with fewer frames starts again at its first.
+    private void Animate()
+    {
+        if (spriteTimer < FrameSeconds) return;
+        spriteTimer = 0;
+        if (index >= enemySpriteArr.Length) index = 0;
+        enemyIconImage!.sprite = enemySpriteArr[index];
+        index++;
+        if (index == enemySpriteArr.Length) index = 0;
+    }
+
+    private void CycleTitle()
+    {
+        if (fightTimer < TitleSeconds) return;
+        fightTimer = 0;
+        titleText!.text = titleStr[titleIndex];
+        titleIndex++;
+        if (titleIndex == titleStr.Length) titleIndex = 0;
+    }
+
+    // The side about to be struck shows its hit points in red.
+    private void ShowWarning()
+    {
+        enemyHpText!.color = isUserAttack ? Color.Red : Color.White;
+        userHpText!.color = isUserAttack ? Color.White : Color.Red;
+    }
+
+    private void UserBlow()
+    {
+        isUserAttack = false;
+        enemyHp -= userActualInjury;
+        if (enemyHp <= 0)
+        {
+            isFight = false;
+            WindowManager.Instance.Close<Fight>(false);
+            var panel = WindowManager.Instance.Get<PanelFight>()!;
+            panel.UpdateHp(userHp - user.hp);
+            panel.UpdateMoney(enemy.gold);
+        }
+        enemyHpText!.text = Show(enemyHp);
+    }
+
+    private void EnemyBlow()
+    {
+        isUserAttack = true;
+        userHp -= enemyActualInjury;
+        userHpText!.text = Show(userHp);
+        userHpText.color = Color.White;
+    }
+
+    private static string Show(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

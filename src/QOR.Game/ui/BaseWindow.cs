@@ -1,0 +1,107 @@
+using System.Numerics;
+using QOR.Engine;
+
+namespace QOR.View;
+
+/// <summary>
+/// A window: one view cloned from the template "UI/View/&lt;class name&gt;", shown, parked or destroyed by
+/// <see cref="WindowManager"/>. A created view gets <see cref="Awake"/> once; every showing gets
+/// <see cref="OnEnable"/> then <see cref="OnAddListener"/>, every closing <see cref="OnDisable"/> then
+/// <see cref="OnRemoveListener"/>. Only visible windows are ticked.
+/// </summary>
+public abstract class BaseWindow
+{
+    public const string PANELUIPATH = "UI/View/";
+
+    protected Node? transform;
+    protected string resName = "";
+    protected bool resident;
+    protected bool visible;
+    protected ScenesType scenesType;
+    protected Button[] buttonList = [];
+
+    protected BaseWindow()
+    {
+    }
+
+    /// <summary>Collects the view's buttons (switched-off subtrees skipped) and binds them. Overrides run this first.</summary>
+    protected virtual void Awake()
+    {
+        buttonList = transform!.GetComponentsInChildren<Button>().ToArray();
+        RegisterUIEvent();
+    }
+
+    protected virtual void RegisterUIEvent() { }
+
+    protected virtual void OnAddListener() { }
+
+    protected virtual void OnRemoveListener() { }
+
+    protected virtual void OnEnable() { }
+
+    protected virtual void OnDisable() { }
+
+    public virtual void Update(float deltaTime) { }
+
+    public virtual void FixedUpdate() { }
+
+    /// <summary>Creates the view if there is none and shows it; a window without a view template is an error.</summary>
+    public void Open(string panelName, bool isPanelTip)
+    {
+        resName = panelName;
+        if (Create(panelName, isPanelTip)) Awake();
+        var view = transform ?? throw new InvalidOperationException($"No view template \"{PANELUIPATH}{panelName}\".");
+        if (!view.ActiveSelf)
+        {
+            UIRoot.SetParent(view, true, isPanelTip);
+            view.SetActive(true);
+            visible = true;
+            OnEnable();
+            OnAddListener();
+        }
+        view.LocalPosition = Vector3.Zero;
+        view.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Closes a shown view: parked when resident and not destroyed, otherwise destroyed.</summary>
+    public void Close(bool isDestroy)
+    {
+        if (transform is { ActiveSelf: true } view)
+        {
+            OnDisable();
+            OnRemoveListener();
+            if (isDestroy || !resident)
+            {
+                Node.Destroy(view);
+                transform = null;
+            }
+            else
+            {
+                view.SetActive(false);
+                UIRoot.SetParent(view, false, false);
+            }
+        }
+        visible = false;
+    }
+
+    public Node? GetRoot() => transform;
+
+    public bool IsVisible() => visible;
+
+    public bool IsREsident() => resident;
+
+    public ScenesType GetScenesType() => scenesType;
+
+    // The clone is made under the parked layer, which is switched off, so nothing in it wakes before it is shown.
+    private bool Create(string panelName, bool isPanelTip)
+    {
+        if (transform != null || resName.Length == 0) return false;
+        var template = Resources.LoadTemplate(PANELUIPATH + panelName);
+        if (template == null) return false;
+        if (!UIRoot.isInit) UIRoot.Init();
+        transform = Node.Instantiate(template, UIRoot.recyclePool);
+        transform.SetActive(false);
+        UIRoot.SetParent(transform, false, isPanelTip);
+        return true;
+    }
+}

@@ -18,14 +18,14 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
-    public void A_message_from_another_thread_reaches_every_component_of_the_active_node_at_the_next_frame()
+    public async Task A_message_from_another_thread_reaches_every_component_of_the_active_node_at_the_next_frame()
     {
         var node = new Node("KivUtilCallback");
         var first = node.AddComponent<Receiver>();
         var second = node.AddComponent<Receiver>();
         _t.Frames(1);
 
-        Task.Run(() => _t.World.Messages.Send("KivUtilCallback", "LoginCallback", "{\"ok\":1}")).Wait();
+        await Task.Run(() => _t.World.Messages.Send("KivUtilCallback", "LoginCallback", "{\"ok\":1}"));
         Assert.Empty(first.got);
         _t.Frames(1);
 

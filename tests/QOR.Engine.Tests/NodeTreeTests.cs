@@ -123,6 +123,20 @@ public sealed class NodeTreeTests : IDisposable
     }
 
     [Fact]
+    public void A_setting_naming_a_node_under_another_root_points_into_the_built_scene()
+    {
+        ComponentRegistry.Register<Settings>();
+        _t.WriteResource("Scenes/Linked.json", """
+            {"name":"Linked","children":[{"name":"A","components":[{"type":"Settings","content":"../B/Leaf"}]},
+                                         {"name":"B","children":[{"name":"Leaf"}]}]}
+            """);
+        _t.World.LoadFirstScene("Linked");
+        var settings = Node.FindActive("A")!.GetComponent<Settings>()!;
+        Assert.Same(Node.FindActive("Leaf"), settings.content);
+        Assert.Equal("B/Leaf", settings.content!.Path);
+    }
+
+    [Fact]
     public void A_switch_to_a_missing_or_malformed_scene_is_one_log_line_and_the_scene_stays()
     {
         _t.WriteResource("Scenes/Broken.json", """{"name":"Broken","children":[{"name":"X","colour":1}]}""");

@@ -16,8 +16,6 @@ public sealed class NodeMessages
 
     internal NodeMessages(World world) => _world = world;
 
-    public int PendingCount => _queue.Count;
-
     public void Send(string nodeName, string method, string argument) => _queue.Enqueue(new Message(nodeName, method, argument));
 
     /// <summary>Delivers what was queued before this call; messages sent by the receivers wait for the next frame.</summary>

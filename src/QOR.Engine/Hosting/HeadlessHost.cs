@@ -71,6 +71,13 @@ public sealed class HeadlessHost : IDisposable
         Step(_frameTime);
     }
 
+    /// <summary>Right-clicks the centre of the node at <paramref name="path"/> and runs one frame; fails like <see cref="Click"/>.</summary>
+    public void RightClick(string path)
+    {
+        World.Input.RightClick(ClickTargets.CentreOf(World, path));
+        Step(_frameTime);
+    }
+
     /// <summary>Holds the key down for one frame, then releases it.</summary>
     public void PressKey(Key key)
     {

@@ -26,6 +26,8 @@ public sealed class InputState
 
     public void PointerUp(Vector2 position) => Queue(new PointerEvent(PointerEventKind.Up, position));
 
+    public void RightClick(Vector2 position) => Queue(new PointerEvent(PointerEventKind.RightClick, position));
+
     public void Scroll(Vector2 position, float delta) => Queue(new PointerEvent(PointerEventKind.Scroll, position, delta));
 
     public void KeyDown(Key key)

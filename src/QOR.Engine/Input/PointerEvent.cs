@@ -8,6 +8,9 @@ public enum PointerEventKind
     Down,
     Up,
     Scroll,
+
+    /// <summary>A secondary (right) button pressed and released at one place.</summary>
+    RightClick,
 }
 
 /// <summary>

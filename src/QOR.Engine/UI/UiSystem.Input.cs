@@ -43,6 +43,9 @@ public sealed partial class UiSystem
             case PointerEventKind.Scroll:
                 ScrollViewAbove(hit)?.ScrollBy(e.ScrollDelta);
                 break;
+            case PointerEventKind.RightClick:
+                RightClick(hit);
+                break;
         }
         Hover(hit);
     }
@@ -63,6 +66,26 @@ public sealed partial class UiSystem
         _dragView = null;
         _dragging = false;
         clicked?.Press();
+    }
+
+    private void RightClick(Node? hit)
+    {
+        for (var n = hit; n != null; n = n.Parent)
+        {
+            foreach (var c in n.Components)
+            {
+                if (c is not IRightClickHandler handler || !c.IsActiveAndEnabled) continue;
+                try
+                {
+                    handler.OnRightClick();
+                }
+                catch (Exception ex)
+                {
+                    _world.Log.Exception($"{c.GetType().Name}.OnRightClick", ex);
+                }
+                return;
+            }
+        }
     }
 
     private void Drag(Vector2 at)

@@ -37,10 +37,9 @@ internal sealed class EditorScene : IDisposable
         Host.ClickAt(centre);
     }
 
-    // The engine's pointer has no right button yet: deliver the right click where it would land, then run a frame.
     public void RightClickCell(int index)
     {
-        Cell(index).GetComponent<CellRightClick>()!.OnRightClick();
+        Host.World.Input.RightClick(Host.World.Ui.ScreenRectOf(Cell(index)).center);
         Host.StepFrames(1);
     }
 

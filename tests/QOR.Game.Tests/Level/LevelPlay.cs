@@ -14,18 +14,22 @@ internal sealed class LevelPlay : IDisposable
     public const string View = "UIRoot(Clone)/Workstation/PanelFight(Clone)";
     public const float Frame = 0.02f;
 
+    private readonly string _assets;
+
+    /// <summary>Boots on the tower (in <paramref name="folder"/> when given, as a restart would), then opens the level screen.</summary>
     public LevelPlay(Tower tower, Action? beforeOpen = null, string? folder = null)
     {
-        Game = new GameFixture(folder, tower.Document()).Boot();
+        GameSetup.RegisterComponents();
+        _assets = LevelAssets.Create(tower.Document());
+        Host = new HeadlessHost(new HostOptions { AssetsFolder = _assets, WritableFolder = folder, KeepWritableFolder = folder != null, Seed = 1 });
+        Boot();
         beforeOpen?.Invoke();
         WindowManager.Instance.CloseWindowBySceneType(ScenesType.Enter, true);
         WindowManager.Instance.Open<PanelFight>(false);
         Host.StepSeconds(0.24f, Frame);
     }
 
-    public GameFixture Game { get; }
-
-    public HeadlessHost Host => Game.Host;
+    public HeadlessHost Host { get; }
 
     public PanelFight Screen => WindowManager.Instance.Get<PanelFight>()!;
 
@@ -61,12 +65,31 @@ internal sealed class LevelPlay : IDisposable
         for (var i = 0; i < 2000 && Masked; i++) Host.Step(Frame);
     }
 
+    public string DataPath(string file) => Path.Combine(Host.WritableFolder, file);
+
     /// <summary>The hero as saved in "UserInfo.json".</summary>
-    public User SavedHero() => StoreJson.Deserialize<User>(File.ReadAllBytes(Game.DataPath("UserInfo.json")));
+    public User SavedHero() => StoreJson.Deserialize<User>(File.ReadAllBytes(DataPath("UserInfo.json")));
 
     /// <summary>The level as saved in "CheckpointInfo.json".</summary>
     public Checkpoint SavedLevel(int id) =>
-        StoreJson.Deserialize<CheckpointList>(File.ReadAllBytes(Game.DataPath("CheckpointInfo.json"))).data[id - 1];
+        StoreJson.Deserialize<CheckpointList>(File.ReadAllBytes(DataPath("CheckpointInfo.json"))).data[id - 1];
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(_assets, recursive: true);
+    }
+
+    // The configuration is read on a background thread, which headless frames can outrun: wait in real time too.
+    private void Boot()
+    {
+        Host.Start(GameSetup.FirstScene);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Host.World.Scenes.ActiveScene.Name != "Start" && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Host.Step(1f / 60f);
+            Thread.Sleep(1);
+        }
+        if (Host.World.Scenes.ActiveScene.Name != "Start") throw new InvalidOperationException("The game did not start: " + string.Join(" | ", Host.Log.Lines));
+    }
 }

@@ -6,10 +6,9 @@ using QOR.Engine;
 namespace QOR.Desktop.Hosting;
 
 /// <summary>The steps a replay script takes on the running game.</summary>
-internal sealed partial class QorGame : IScriptTarget
+internal sealed partial class FrameRunner : IScriptTarget
 {
     private readonly List<string> _screenshotsRequested = new();
-    private bool _quitRequested;
 
     void IScriptTarget.Click(Vector2 windowPixel) => _input.TapAt(_input.ToEngine(windowPixel));
 
@@ -23,7 +22,7 @@ internal sealed partial class QorGame : IScriptTarget
     {
         try
         {
-            _input.TapAt(ClickTargets.CentreOf(_world, path));
+            _input.TapAt(ClickTargets.CentreOf(World, path));
         }
         catch (InvalidOperationException ex)
         {
@@ -35,7 +34,7 @@ internal sealed partial class QorGame : IScriptTarget
 
     void IScriptTarget.Screenshot(string file) => _screenshotsRequested.Add(file);
 
-    void IScriptTarget.Quit() => _quitRequested = true;
+    void IScriptTarget.Quit() => QuitRequested = true;
 
     private void SaveRequestedScreenshots()
     {
@@ -47,7 +46,7 @@ internal sealed partial class QorGame : IScriptTarget
     {
         try
         {
-            ScreenshotWriter.Save(GraphicsDevice, file);
+            ScreenshotWriter.Save(_device, file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -57,9 +56,9 @@ internal sealed partial class QorGame : IScriptTarget
 
     private void Fail(string message)
     {
-        _world.Log.Write($"QOR.Desktop: {message}");
+        World.Log.Write($"QOR.Desktop: {message}");
         Console.Error.WriteLine($"QOR.Desktop: {message}");
         ExitCode = 1;
-        _quitRequested = true;
+        QuitRequested = true;
     }
 }

@@ -1,5 +1,4 @@
 using QOR.Desktop.Scripting;
-using QOR.Engine;
 
 namespace QOR.Desktop.Hosting;
 
@@ -39,19 +38,17 @@ internal static class Launcher
             return ExitCannotStart;
         }
         GameLog log;
-        World world;
         try
         {
             log = GameLog.Open(paths.DataFolder, options.Verbose);
-            world = WorldSetup.Create(options, paths, log);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or TemplateException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"QOR.Desktop: cannot start: {ex.Message}");
+            Console.Error.WriteLine($"QOR.Desktop: cannot write to the data folder: {ex.Message}");
             return ExitCannotStart;
         }
         using (log)
-        using (var game = new QorGame(world, options, script))
+        using (var game = new QorGame(WorldSetup.Start(options, paths, log), options, script))
         {
             game.Run();
             return game.ExitCode;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using QOR.Desktop.Devices;
 using QOR.Desktop.Rendering;
 using QOR.Desktop.Scripting;
 using QOR.Engine;
@@ -9,33 +8,26 @@ using QOR.Engine;
 namespace QOR.Desktop.Hosting;
 
 /// <summary>
-/// The window: hands MonoGame's frame time to the engine, feeds it input, draws its UI and plays its sound.
-/// With --screenshot or --script the devices are ignored and every frame lasts exactly 1/60 s, so a run replays the same.
+/// The MonoGame window titled "QOR": resizable, variable time step, VSync on (off for replays, which run as fast as
+/// they can). The world is built on a worker thread while the window and its graphics device open; the frames
+/// start once both are ready.
 /// </summary>
-internal sealed partial class QorGame : Game
+internal sealed class QorGame : Game
 {
-    private const float ReplayFrameTime = 1f / 60f;
-
-    // A stall (a window drag, a debugger) is not handed on as one huge step.
-    private const float MaxFrameTime = 1f / 3f;
-
-    private readonly World _world;
+    private readonly Task<World> _world;
     private readonly LaunchOptions _options;
+    private readonly IReadOnlyList<ScriptStep>? _script;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly WindowSizer _sizer;
-    private readonly HostInput _input;
-    private readonly DeviceInput? _devices;
-    private readonly ScriptPlayer? _script;
-    private readonly DrawList _drawList = new();
     private DrawListRenderer? _renderer;
-    private double _time;
-    private int _framesDrawn;
+    private FrameRunner? _frames;
+    private int _startFailure;
     private bool _firstFramePresented;
 
-    public QorGame(World world, LaunchOptions options, IReadOnlyList<ScriptStep>? script)
+    public QorGame(Task<World> world, LaunchOptions options, IReadOnlyList<ScriptStep>? script)
     {
         _world = world;
         _options = options;
+        _script = script;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -44,62 +36,51 @@ internal sealed partial class QorGame : Game
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
         };
-        _sizer = new WindowSizer(_graphics, world.Screen);
-        _input = new HostInput(world);
-        _input.FullScreenKey += _sizer.ToggleFullScreen;
-        _devices = options.FixedFrameTime ? null : new DeviceInput(_input);
-        _script = script == null ? null : new ScriptPlayer(script);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = "QOR";
         Window.AllowUserResizing = true;
     }
 
-    public int ExitCode { get; private set; }
+    public int ExitCode => _startFailure != 0 ? _startFailure : _frames?.ExitCode ?? 0;
 
     protected override void LoadContent()
     {
         _renderer = new DrawListRenderer(GraphicsDevice);
-        _sizer.ReportSize(GraphicsDevice);
+        _renderer.WarmUp();
+        try
+        {
+            _frames = new FrameRunner(_world.GetAwaiter().GetResult(), _renderer, _graphics, _options, _script);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or TemplateException)
+        {
+            Console.Error.WriteLine($"QOR.Desktop: cannot start: {ex.Message}");
+            _startFailure = Launcher.ExitCannotStart;
+            Exit();
+        }
     }
 
     protected override void Update(GameTime gameTime)
     {
-        _sizer.ReportSize(GraphicsDevice);
-        _input.BeginFrame();
-        _devices?.Poll();
-        _script?.PlayDue(_time, this);
-        var dt = _options.FixedFrameTime ? ReplayFrameTime : Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameTime);
-        _world.RunFrame(dt);
-        _time += dt;
-        _sizer.ApplyFullScreen(GraphicsDevice);
+        _frames?.Update(gameTime);
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        var background = _world.Ui.BackgroundColor;
-        GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(background.r, background.g, background.b));
-        _world.Ui.BuildDrawList(_drawList);
-        _renderer!.Render(_drawList);
-        SaveRequestedScreenshots();
-        _framesDrawn++;
-        if (_options.ScreenshotFile != null && _framesDrawn == (_options.Frames ?? 1))
-        {
-            SaveScreenshot(_options.ScreenshotFile);
-            _quitRequested = true;
-        }
-        if (_quitRequested) Exit();
+        if (_frames == null) return;
+        _frames.Draw();
+        if (_frames.QuitRequested) Exit();
         base.Draw(gameTime);
     }
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (_firstFramePresented) return;
+        if (_firstFramePresented || _frames == null) return;
         _firstFramePresented = true;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        _world.Log.Write($"QOR.Desktop: first frame presented {sinceStart.TotalMilliseconds:0} ms after the process started");
+        _frames.World.Log.Write($"QOR.Desktop: first frame presented {sinceStart.TotalMilliseconds:0} ms after the process started");
     }
 
     protected override void Dispose(bool disposing)

@@ -20,6 +20,20 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     private bool _batchOpen;
     private bool _batchSmooth;
 
+    /// <summary>
+    /// Draws one clear pixel in each sampling, so that the GPU compiles SpriteBatch's shaders now (while the host
+    /// would otherwise wait) rather than during the first frame.
+    /// </summary>
+    public void WarmUp()
+    {
+        foreach (var smooth in new[] { false, true })
+        {
+            BeginBatch(smooth);
+            _batch.Draw(_textures.White, XnaVector2.Zero, XnaColor.Transparent);
+        }
+        EndBatch();
+    }
+
     public void Render(DrawList list)
     {
         var viewport = device.Viewport;

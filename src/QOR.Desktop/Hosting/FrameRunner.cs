@@ -1,0 +1,82 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using QOR.Desktop.Devices;
+using QOR.Desktop.Rendering;
+using QOR.Desktop.Scripting;
+using QOR.Engine;
+
+namespace QOR.Desktop.Hosting;
+
+/// <summary>
+/// One frame of the running game after another: input in (devices, or the script), MonoGame's frame time handed to
+/// the engine, the engine's UI drawn. With --screenshot or --script the devices are ignored and every frame lasts
+/// exactly 1/60 s, so a run replays the same.
+/// </summary>
+internal sealed partial class FrameRunner
+{
+    private const float ReplayFrameTime = 1f / 60f;
+
+    // A stall (a window drag, a debugger) is not handed on as one huge step.
+    private const float MaxFrameTime = 1f / 3f;
+
+    private readonly GraphicsDevice _device;
+    private readonly LaunchOptions _options;
+    private readonly WindowSizer _sizer;
+    private readonly HostInput _input;
+    private readonly DeviceInput? _devices;
+    private readonly ScriptPlayer? _script;
+    private readonly DrawListRenderer _renderer;
+    private readonly DrawList _drawList = new();
+    private double _time;
+    private int _framesDrawn;
+
+    public FrameRunner(World world, DrawListRenderer renderer, GraphicsDeviceManager graphics, LaunchOptions options,
+        IReadOnlyList<ScriptStep>? script)
+    {
+        World = world;
+        _renderer = renderer;
+        _device = graphics.GraphicsDevice;
+        _options = options;
+        _sizer = new WindowSizer(graphics, world.Screen);
+        _input = new HostInput(world);
+        _input.FullScreenKey += _sizer.ToggleFullScreen;
+        _devices = options.FixedFrameTime ? null : new DeviceInput(_input);
+        _script = script == null ? null : new ScriptPlayer(script);
+        _sizer.ReportSize(_device);
+    }
+
+    public World World { get; }
+
+    public int ExitCode { get; private set; }
+
+    /// <summary>True once the run should end after the frame being drawn.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Update(GameTime gameTime)
+    {
+        _sizer.ReportSize(_device);
+        _input.BeginFrame();
+        _devices?.Poll();
+        _script?.PlayDue(_time, this);
+        var dt = _options.FixedFrameTime ? ReplayFrameTime : Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameTime);
+        World.RunFrame(dt);
+        _time += dt;
+        _sizer.ApplyFullScreen(_device);
+    }
+
+    public void Draw()
+    {
+        var background = World.Ui.BackgroundColor;
+        _device.Clear(new Microsoft.Xna.Framework.Color(background.r, background.g, background.b));
+        World.Ui.BuildDrawList(_drawList);
+        _renderer.Render(_drawList);
+        SaveRequestedScreenshots();
+        _framesDrawn++;
+        if (_options.ScreenshotFile != null && _framesDrawn == (_options.Frames ?? 1))
+        {
+            SaveScreenshot(_options.ScreenshotFile);
+            QuitRequested = true;
+        }
+    }
+
+}

@@ -1,0 +1,54 @@
+using System.Text;
+using System.Text.Json;
+using QOR.Engine;
+using StbImageSharp;
+
+namespace QOR.Desktop.Rendering;
+
+/// <summary>
+/// Loads the engine's default font, "Font/qor" of the resources, with its pages decoded side by side on worker
+/// threads and premultiplied for upload as they are decoded (see <see cref="GpuTextures"/>), so that start-up does
+/// not wait for several large atlas pages one after another.
+/// </summary>
+internal static class FontPreload
+{
+    public const string FontPath = "Font/qor";
+
+    /// <summary>The font, or null when the resources have none.</summary>
+    public static Task<Font?> Start(string resourcesFolder) => Task.Run(() => Load(resourcesFolder));
+
+    private static Font? Load(string folder)
+    {
+        var file = Path.Combine(folder, FontPath + ".json");
+        if (!File.Exists(file)) return null;
+        var json = File.ReadAllText(file);
+        var pages = PagePaths(json).Distinct().ToDictionary(p => p, p => Task.Run(() => Decode(folder, p)));
+        return Font.Parse(json, page => pages.TryGetValue(page, out var decoding) ? decoding.GetAwaiter().GetResult() : null);
+    }
+
+    /// <summary>The resource paths in the description's top-level "pages" array, read without parsing the glyphs.</summary>
+    private static List<string> PagePaths(string json)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), new JsonReaderOptions { AllowTrailingCommas = true });
+        var pages = new List<string>();
+        while (reader.Read())
+        {
+            if (reader is not { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 }) continue;
+            if (!reader.ValueTextEquals("pages"u8)) continue;
+            reader.Read();
+            while (reader.Read() && reader.TokenType == JsonTokenType.String) pages.Add(reader.GetString()!);
+            break;
+        }
+        return pages;
+    }
+
+    private static Engine.Texture Decode(string folder, string page)
+    {
+        using var stream = File.OpenRead(Path.Combine(folder, page + ".png"));
+        var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+        return new Engine.Texture(page, image.Width, image.Height, image.Data)
+        {
+            HostHandle = GpuTextures.Premultiplied(image.Data),
+        };
+    }
+}

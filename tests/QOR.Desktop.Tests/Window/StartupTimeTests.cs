@@ -1,0 +1,44 @@
+using Xunit.Abstractions;
+
+namespace QOR.Desktop.Tests.Window;
+
+/// <summary>
+/// Start-up of the game on the demo scene against an empty MonoGame window, both to the first presented frame,
+/// measured in the same run on the same display and reported (not judged: timings depend on the machine's load).
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class StartupTimeTests(XDisplay display, ITestOutputHelper output) : IDisposable
+{
+    private const int Rounds = 3;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("qor-startup-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void Both_windows_present_a_first_frame_and_the_times_are_reported()
+    {
+        var quit = Path.Combine(_folder, "quit.txt");
+        File.WriteAllText(quit, "0 quit\n");
+        var game = new List<double>();
+        var empty = new List<double>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            empty.Add(FirstFrameMs(AppRun.Start(display.Name!, AppRun.EmptyWindow)));
+            game.Add(FirstFrameMs(AppRun.Start(display.Name!, AppRun.Game,
+                "--scene", "Demo", "--data-dir", Path.Combine(_folder, "data"), "--script", quit, "--verbose")));
+        }
+        var (g, e) = (Median(game), Median(empty));
+        output.WriteLine($"Start-up to the first frame (median of {Rounds}): QOR.Desktop demo {g:0} ms, " +
+                         $"empty MonoGame window {e:0} ms, ratio {g / e:0.00}");
+    }
+
+    private static double FirstFrameMs(AppRun run)
+    {
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
+        Assert.True(run.FirstFrame != null, $"no \"{AppRun.FirstFrameMarker}\" line\n{run.Output}");
+        return run.FirstFrame.Value.TotalMilliseconds;
+    }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+}

@@ -3,18 +3,21 @@ using QOR.LevelCheck.Rules;
 using QOR.LevelCheck.Solving;
 using QOR.LevelCheck.Validation;
 
-// dotnet run --project tools/QOR.LevelCheck -- [path to qor.json] [--route FILE]
+// dotnet run --project tools/QOR.LevelCheck -- [path to qor.json] [--route FILE] [--top LEVEL]
+// --top solves the climb only up to that level, for work on the lower levels first.
 // Exit code: 0 the document is sound and climbable, 1 it has faults, 2 no route reaches the top, 64 bad arguments.
 const string DocumentPath = "assets/StreamingAssets/zh-cn/qor.json";
 
 string? routeFile = null, path = null;
+int top = 0;
 for (int i = 0; i < args.Length; i++)
 {
     if (args[i] == "--route" && i + 1 < args.Length) routeFile = args[++i];
+    else if (args[i] == "--top" && i + 1 < args.Length && int.TryParse(args[i + 1], out top) && top >= 1) i++;
     else if (!args[i].StartsWith("--", StringComparison.Ordinal) && path == null) path = args[i];
     else
     {
-        Console.Error.WriteLine("usage: QOR.LevelCheck [path to qor.json] [--route FILE]");
+        Console.Error.WriteLine("usage: QOR.LevelCheck [path to qor.json] [--route FILE] [--top LEVEL]");
         return 64;
     }
 }
@@ -40,7 +43,7 @@ if (faults.Count > 0)
 }
 Console.WriteLine($"{path}: no faults");
 
-var solved = Solver.Solve(tower);
+var solved = Solver.Solve(tower, new SolverOptions(Top: top));
 var replay = solved.Route is Route r ? RouteReplay.Play(tower, r) : null;
 LevelReport.Write(Console.Out, tower, solved.Route);
 RouteReport.Write(Console.Out, tower, solved, replay, NaivePolicy.Run(tower));

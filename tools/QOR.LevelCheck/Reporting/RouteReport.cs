@@ -40,9 +40,9 @@ public static class RouteReport
     {
         string what = held.Type switch
         {
-            CellType.Treasure => tower.Treasures[held.Id].name,
-            CellType.Monster => tower.Enemies[held.Id].name,
-            CellType.Door => tower.Doors[held.Id].name,
+            CellType.Treasure => $"{held.Id} {tower.Treasures[held.Id].name}",
+            CellType.Monster => $"{held.Id} {tower.Enemies[held.Id].name}",
+            CellType.Door => $"{held.Id} {tower.Doors[held.Id].name}",
             CellType.Merchant => "merchant",
             CellType.StairsUp => "stairs up",
             CellType.Floor => "step off",
@@ -55,15 +55,16 @@ public static class RouteReport
     private static void Figures(TextWriter w, Tower tower, Route route, ReplayResult replay)
     {
         var final = route.Final;
-        int offered = Balance.StrengthOffered(tower);
+        int top = route.Levels[^1].Level;
+        int offered = Balance.StrengthOffered(tower, top);
         w.WriteLine($"  strength left on arrival at the top: {final.Strength} of {offered} offered "
             + $"({100.0 * final.Strength / offered:0}%); hp {final.Hp}");
         var kinds = replay.Fights.Select(f => f.Fight.Id).Distinct().Order();
-        w.WriteLine($"  fights: {replay.Fights.Count} of {Balance.MonstersPlaced(tower, belowTop: true)} monsters "
-            + $"below the top level; kinds fought: {string.Join(" ", kinds)}; hp lost {replay.Fights.Sum(f => f.Fight.HpLoss)}");
+        w.WriteLine($"  fights: {replay.Fights.Count} of {Balance.MonstersBelow(tower, top)} monsters "
+            + $"below the top; kinds fought: {string.Join(" ", kinds)}; hp lost {replay.Fights.Sum(f => f.Fight.HpLoss)}");
         int shopped = route.Levels.Sum(l => l.Steps.Sum(s => s.Buy.Count));
         w.WriteLine($"  shop purchases: {shopped}");
-        var unbeatable = Balance.UnbeatableKinds(tower, replay);
+        var unbeatable = Balance.UnbeatableKinds(tower, top, replay);
         w.WriteLine(unbeatable.Count == 0
             ? "  every monster kind placed can be fought at some point of the route"
             : $"  never beatable on the route: {string.Join(" ", unbeatable)}");

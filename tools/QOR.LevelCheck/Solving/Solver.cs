@@ -5,7 +5,8 @@ namespace QOR.LevelCheck.Solving;
 
 /// <param name="MaxArrivals">How many of the best heroes leaving a level are carried to the next one.</param>
 /// <param name="Beam">How many states with the same number of cells used are expanded on one level.</param>
-public sealed record SolverOptions(int MaxArrivals = 64, int Beam = 4000);
+/// <param name="Top">The level to reach; 0 for the last level of the document.</param>
+public sealed record SolverOptions(int MaxArrivals = 200, int Beam = 20000, int Top = 0);
 
 /// <param name="Route">The climb that reaches the top level with the most strength left, or null.</param>
 /// <param name="StuckLevel">Without a route: the level no hero could leave; otherwise 0.</param>
@@ -16,14 +17,15 @@ public sealed record SolveResult(
     Route? Route, int States, int StuckLevel, Stats? StuckArrival, bool Pruned, TimeSpan Elapsed);
 
 /// <summary>Searches the climb level by level: each level's search starts from the best heroes that left the
-/// level below and hands its own best leavers on. The top level is the last one of the document.</summary>
+/// level below and hands its own best leavers on.</summary>
 public static class Solver
 {
     public static SolveResult Solve(Tower tower, SolverOptions? options = null)
     {
         options ??= new SolverOptions();
         var clock = Stopwatch.StartNew();
-        var maps = tower.Levels.Select(l => new LevelMap(l)).ToArray();
+        var maps = tower.Levels.Take(options.Top > 0 ? options.Top : tower.Levels.Count)
+            .Select(l => new LevelMap(l)).ToArray();
         var arrivals = new List<SearchNode>
         {
             new() { State = Visit.Arrive(maps[0], 0, 0, tower.InitialCell, tower.InitialStats), Level = 1 },

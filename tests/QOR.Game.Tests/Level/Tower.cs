@@ -5,7 +5,7 @@ namespace QOR.Game.Tests.Level;
 
 /// <summary>
 /// A configuration document whose levels are drawn as 11 lines of 11 characters. Legend: '.' floor, '@' the hero's
-/// saved cell (level 1), 'u' / 'e' the floor cells where the hero arrives from below / above, '_' void, '#' wall,
+/// saved cell, 'u' / 'e' the floor cells where the hero arrives from below / above, '_' void, '#' wall,
 /// '^' / 'v' stairs up / down, '$' merchant, keys 'y' 'b' 'r', doors 'Y' 'B' 'R', 'd' defence +3, 'a' attack +3,
 /// 'h' hit points +100, 's' strength +25, 'z' a treasure of no effect, monsters 'm' (weak), 't' (fair), 'M' (too strong).
 /// Extra characters come from <see cref="Cells"/> as (cell code, hidden code).
@@ -53,7 +53,7 @@ internal sealed class Tower
     {
         var levels = Levels.Select((art, i) => Level(i + 1, art)).ToList();
         var hero = Hero;
-        if (Levels.Count > 0 && Find(Levels[0], '@') is { } at) (hero.posX, hero.posY) = (at / 11 + 1, at % 11 + 1);
+        if (Levels.Select(art => Find(art, '@')).FirstOrDefault(at => at != null) is { } at) (hero.posX, hero.posY) = (at / 11 + 1, at % 11 + 1);
         var document = new Dictionary<string, object>
         {
             ["userInfo"] = hero,

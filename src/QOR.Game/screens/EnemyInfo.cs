@@ -1,0 +1,62 @@
+using System.Globalization;
+using QOR.Data;
+using QOR.Engine;
+
+/// <summary>
+/// One row of the monster manual: the monster's picture, name and values and the hit points the hero would lose
+/// fighting it now. The row fills itself once, before its first frame, from the hero as he is then.
+/// </summary>
+public class EnemyInfo : Component
+{
+    public User user = new();
+    public Enemy enemy = new();
+    public Image? iconImage;
+    public Text? nameText;
+    public Text? hpText;
+    public Text? attackText;
+    public Text? defendText;
+    public Text? goldText;
+    public Text? damageText;
+
+    public void Init(Enemy _enemy, User _user)
+    {
+        enemy = _enemy;
+        user = _user;
+    }
+
+    /// <summary>
+    /// "0" when the monster cannot hurt the hero, "???" when the hero cannot hurt the monster, otherwise the monster's
+    /// blow times one fewer than the hero's blows needed (the hero strikes first).
+    /// </summary>
+    public static string DamageForecast(User user, Enemy enemy)
+    {
+        if (user.defend >= enemy.attack) return "0";
+        if (user.attack <= enemy.defend) return "???";
+        var heroBlow = user.attack - enemy.defend;
+        var monsterBlow = enemy.attack - user.defend;
+        var heroBlows = (int)MathF.Ceiling((float)enemy.hp / heroBlow);
+        return Show(monsterBlow * (heroBlows - 1));
+    }
+
+    protected override void Start()
+    {
+        iconImage = Find<Image>("Bg/Icon");
+        nameText = Find<Text>("Bg/Name");
+        hpText = Find<Text>("Hp/Text");
+        attackText = Find<Text>("Attack/Text");
+        defendText = Find<Text>("Defend/Text");
+        goldText = Find<Text>("Gold/Text");
+        damageText = Find<Text>("Damage/Text");
+        iconImage!.sprite = Resources.LoadSprite("Sprite/Enemy/" + Show(enemy.id) + "/1");
+        nameText!.text = enemy.name;
+        hpText!.text = Show(enemy.hp);
+        attackText!.text = Show(enemy.attack);
+        defendText!.text = Show(enemy.defend);
+        goldText!.text = Show(enemy.gold);
+        damageText!.text = DamageForecast(user, enemy);
+    }
+
+    private T? Find<T>(string path) where T : class => Node.Find(path)?.GetComponent<T>();
+
+    private static string Show(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,62 @@
+using Ad.Tool;
+using QOR.Data;
+using QOR.Manager;
+using QOR.Engine;
+using QOR.Platform.Ads;
+using QOR.View;
+
+/// <summary>
+/// The monster manual: one row per kind of monster on the level, in ascending id order, in a scroll list. Each
+/// opening builds a new view and new rows; closing destroys them. A banner shows at the bottom right meanwhile.
+/// </summary>
+public class PanelEnemyIllustrations : BaseWindow
+{
+    public Node? parentTransform;
+    public Node? enemyInfoPro;
+
+    /// <summary>The ids listed, in list order.</summary>
+    public int[] enemyIDs = [];
+
+    public PanelEnemyIllustrations()
+    {
+        scenesType = ScenesType.Null;
+        resident = false;
+    }
+
+    /// <summary>Fills the list with one row per id, sorting <paramref name="enemyIDArr"/> in place.</summary>
+    public void InitPanelEnemyIllustrations(int[] enemyIDArr)
+    {
+        var user = UserInfo.Instance.GetCurrentUser();
+        parentTransform = transform!.Find("Illustrations/ScrollView/Viewport/Content");
+        enemyInfoPro = transform.Find("Illustrations/ScrollView/Viewport/EnemyInfo");
+        Array.Sort(enemyIDArr);
+        enemyIDs = enemyIDArr;
+        foreach (var id in enemyIDArr)
+        {
+            var enemy = ConfigData.Instance.GetOneEnemyByID(id);
+            var row = Node.Instantiate(enemyInfoPro!, parentTransform);
+            var info = row.AddComponent<EnemyInfo>();
+            info.user = user;
+            info.enemy = enemy;
+            row.SetActive(true);
+        }
+    }
+
+    protected override void RegisterUIEvent()
+    {
+        foreach (var button in buttonList)
+            if (button.Node.name == "CloseButton") button.onClick.AddListener(OnReturnButtonClick);
+    }
+
+    protected override void OnEnable() => AdManager.Instance.ShowAdBanner("banner_1", AdPosition.BottomRight, null);
+
+    protected override void OnDisable() => AdManager.Instance.HideAdBanner();
+
+    /// <summary>Esc closes the manual, when it is the window on top.</summary>
+    public override void Update(float deltaTime)
+    {
+        if (Input.GetKeyDown(Key.Escape) && TopWindow.Is(transform)) OnReturnButtonClick();
+    }
+
+    public void OnReturnButtonClick() => WindowManager.Instance.Close<PanelEnemyIllustrations>(false);
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Kiv.Util;
+using QOR.Data;
+using QOR.Engine;
+using QOR.View;
+
+/// <summary>The start screen's buttons, the two ways into a run, and the walk through the door.</summary>
+public partial class PanelStart
+{
+    private const float FrameSeconds = 0.2f;
+    private const float WalkUnitsPerSecond = 2f;
+    private const float PixelsPerUnit = 100f;
+
+    protected override void RegisterUIEvent()
+    {
+        foreach (var button in buttonList)
+        {
+            Action? handler = button.Node.name switch
+            {
+                "StartButton" => OnStartButtonClick,
+                "AgainButton" => OnAgainButtonClick,
+                "PrivacyButton" => OnPrivacyButtonClick,
+                "RankButton" => OnRankButtonClick,
+                "ShareButton" => OnShareButtonClick,
+                "ChallengeButton" => OnChallengeButtonClick,
+                "Play1Button" => OnPlay1ButtonClick,
+                "Play2Button" => OnPlay2ButtonClick,
+                _ => null,
+            };
+            if (handler != null) button.onClick.AddListener(handler);
+        }
+    }
+
+    /// <summary>Continues the saved run; a hero with no strength left cannot, and starts a new one instead.</summary>
+    public void OnStartButtonClick()
+    {
+        if (UserInfo.Instance.GetCurrentUser().strength <= 0)
+        {
+            OnAgainButtonClick();
+            return;
+        }
+        GcFacade.Instance.Login(null);
+        PlayMusic();
+        LoadWalkingFrames();
+        Prefs.SetInt("CurrentUserID", currentUserInt);
+        isMove = true;
+        GcFacade.Instance.QorStartGame();
+    }
+
+    /// <summary>Resets both stores to the configuration's hero and levels and starts at level 1.</summary>
+    public void OnAgainButtonClick()
+    {
+        PlayMusic();
+        LoadWalkingFrames();
+        UserInfo.Instance.ClearHeroData();
+        UserInfo.Instance.ClearCheckpointData();
+        UserInfo.Instance.Init();
+        Prefs.SetInt("CurrentCheckpoint", 1);
+        Prefs.SetInt("CurrentUserID", currentUserInt);
+        isMove = true;
+        GcFacade.Instance.QorResetGame();
+    }
+
+    public void OnPrivacyButtonClick() => GcFacade.Instance.QorPrivacy();
+
+    public void OnRankButtonClick() => GcFacade.Instance.ShowRank("RankQOR", null);
+
+    public void OnShareButtonClick() => GcFacade.Instance.Sharp("Found an interesting game, come join our team!", "");
+
+    public void OnChallengeButtonClick() => GcFacade.Instance.Challenge("Come on, join the challenge", null, "RankQOR", 0);
+
+    /// <summary>While walking: the next frame every 0.2 s, 2 units a second up, and the level screen at the floor line.</summary>
+    public override void Update(float deltaTime)
+    {
+        if (!isMove) return;
+        timer += deltaTime;
+        if (timer >= FrameSeconds)
+        {
+            if (userImage != null) userImage.sprite = userSprites[index];
+            index = (index + 1) % userSprites.Length;
+            timer = 0;
+        }
+        WalkUp(WalkUnitsPerSecond * deltaTime * PixelsPerUnit);
+        if (WorldHeight(userTransform!) >= WorldHeight(floorTransform!))
+        {
+            isMove = false;
+            WindowManager.Instance.CloseWindowBySceneType(ScenesType.Enter, true);
+            WindowManager.Instance.Open<PanelFight>(false);
+        }
+        doorObj?.SetActive(false);
+    }
+
+    private void PlayMusic()
+    {
+        if (audioSource != null && !audioSource.isPlaying) audioSource.Play();
+    }
+
+    private void LoadWalkingFrames()
+    {
+        for (var i = 0; i < userSprites.Length; i++)
+            userSprites[i] = Resources.LoadSprite("Sprite/User" + currentUserInt + "/" + (i + 4));
+    }
+
+    // Along the node's own vertical axis, which its rotation turns.
+    private void WalkUp(float pixels)
+    {
+        var node = userTransform!;
+        var radians = node.LocalRotation * MathF.PI / 180f;
+        var step = new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * pixels;
+        node.LocalPosition += new Vector3(step, 0);
+    }
+
+    private static float WorldHeight(Node node) => RectLayout.WorldMatrix(node).Translation.Y;
+}

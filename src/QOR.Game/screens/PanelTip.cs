@@ -1,0 +1,22 @@
+using QOR.Engine;
+using QOR.View;
+
+/// <summary>A window with one line of tip text. Nothing in the game opens it.</summary>
+public class PanelTip : BaseWindow
+{
+    public Text? tipText;
+
+    public PanelTip()
+    {
+        scenesType = ScenesType.Start;
+        resident = false;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        tipText = transform!.Find("TipText")?.GetComponent<Text>();
+    }
+
+    public void SetTipText(string str) => tipText!.text = str;
+}

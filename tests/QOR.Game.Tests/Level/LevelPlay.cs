@@ -6,30 +6,28 @@ using QOR.View;
 namespace QOR.Game.Tests.Level;
 
 /// <summary>
-/// The game booted on a <see cref="Tower"/> with the level screen opened as the start screen opens it, its first move
-/// arrows shown. Cells are tapped and buttons pressed by node path, as a player's clicks.
+/// The game booted on a <see cref="Tower"/>, the start screen closed and the level screen opened as the start screen
+/// opens it, its first move arrows shown. Cells are tapped and buttons pressed by node path, as a player's clicks.
 /// </summary>
 internal sealed class LevelPlay : IDisposable
 {
     public const string View = "UIRoot(Clone)/Workstation/PanelFight(Clone)";
     public const float Frame = 0.02f;
 
-    private readonly string _assets;
-
     /// <summary>Boots on the tower (in <paramref name="folder"/> when given, as a restart would), then opens the level screen.</summary>
     public LevelPlay(Tower tower, Action? beforeOpen = null, string? folder = null)
     {
-        GameSetup.RegisterComponents();
-        _assets = LevelAssets.Create(tower.Document());
-        Host = new HeadlessHost(new HostOptions { AssetsFolder = _assets, WritableFolder = folder, KeepWritableFolder = folder != null, Seed = 1 });
-        Boot();
+        Game = new GameFixture(folder, tower.Document()).Boot();
+        Host.StepFrames(2, Frame);
         beforeOpen?.Invoke();
         WindowManager.Instance.CloseWindowBySceneType(ScenesType.Enter, true);
         WindowManager.Instance.Open<PanelFight>(false);
         Host.StepSeconds(0.24f, Frame);
     }
 
-    public HeadlessHost Host { get; }
+    public GameFixture Game { get; }
+
+    public HeadlessHost Host => Game.Host;
 
     public PanelFight Screen => WindowManager.Instance.Get<PanelFight>()!;
 
@@ -65,7 +63,7 @@ internal sealed class LevelPlay : IDisposable
         for (var i = 0; i < 2000 && Masked; i++) Host.Step(Frame);
     }
 
-    public string DataPath(string file) => Path.Combine(Host.WritableFolder, file);
+    public string DataPath(string file) => Game.DataPath(file);
 
     /// <summary>The hero as saved in "UserInfo.json".</summary>
     public User SavedHero() => StoreJson.Deserialize<User>(File.ReadAllBytes(DataPath("UserInfo.json")));
@@ -74,22 +72,5 @@ internal sealed class LevelPlay : IDisposable
     public Checkpoint SavedLevel(int id) =>
         StoreJson.Deserialize<CheckpointList>(File.ReadAllBytes(DataPath("CheckpointInfo.json"))).data[id - 1];
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Directory.Delete(_assets, recursive: true);
-    }
-
-    // The configuration is read on a background thread, which headless frames can outrun: wait in real time too.
-    private void Boot()
-    {
-        Host.Start(GameSetup.FirstScene);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (Host.World.Scenes.ActiveScene.Name != "Start" && clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Host.Step(1f / 60f);
-            Thread.Sleep(1);
-        }
-        if (Host.World.Scenes.ActiveScene.Name != "Start") throw new InvalidOperationException("The game did not start: " + string.Join(" | ", Host.Log.Lines));
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -1,5 +1,3 @@
-using QOR.Engine;
-
 namespace QOR.Game.Tests.Level;
 
 public class TipLogTests

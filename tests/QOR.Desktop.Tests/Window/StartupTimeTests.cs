@@ -9,7 +9,7 @@ namespace QOR.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class StartupTimeTests(XDisplay display, ITestOutputHelper output) : IDisposable
 {
-    private const int Rounds = 3;
+    private const int Rounds = 5;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("qor-startup-").FullName;
 
@@ -28,9 +28,9 @@ public sealed class StartupTimeTests(XDisplay display, ITestOutputHelper output)
             game.Add(FirstFrameMs(AppRun.Start(display.Name!, AppRun.Game,
                 "--scene", "Demo", "--data-dir", Path.Combine(_folder, "data"), "--script", quit, "--verbose")));
         }
-        var (g, e) = (Median(game), Median(empty));
-        output.WriteLine($"Start-up to the first frame (median of {Rounds}): QOR.Desktop demo {g:0} ms, " +
-                         $"empty MonoGame window {e:0} ms, ratio {g / e:0.00}");
+        output.WriteLine($"Start-up to the first frame over {Rounds} runs each, median (best): " +
+                         $"QOR.Desktop demo {Median(game):0} ms ({game.Min():0}), empty MonoGame window {Median(empty):0} ms ({empty.Min():0}), " +
+                         $"ratio {Median(game) / Median(empty):0.00} ({game.Min() / empty.Min():0.00})");
     }
 
     private static double FirstFrameMs(AppRun run)

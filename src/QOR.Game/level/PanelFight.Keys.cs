@@ -1,5 +1,4 @@
 using QOR.Engine;
-using QOR.View;
 
 /// <summary>
 /// The keyboard presses the level screen's buttons: arrows and W/A/S/D the directions, Esc the return button. Like a
@@ -26,12 +25,5 @@ public partial class PanelFight
         }
     }
 
-    private bool TakesKeys() => maskPro is { ActiveSelf: false } && IsTopmost(transform);
-
-    private static bool IsTopmost(Node? view) =>
-        view?.Parent != null
-        && view.Parent.Children.LastOrDefault(IsShown) == view
-        && !(UIRoot.noticestation?.Children.Any(IsShown) ?? false);
-
-    private static bool IsShown(Node node) => node.ActiveSelf && node.IsAlive;
+    private bool TakesKeys() => maskPro is { ActiveSelf: false } && TopWindow.Is(transform);
 }

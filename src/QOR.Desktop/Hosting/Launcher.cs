@@ -22,9 +22,14 @@ internal static class Launcher
             }
             script = options.ScriptFile == null ? null : ScriptParser.Parse(File.ReadAllText(options.ScriptFile), options.ScriptFile);
         }
-        catch (Exception ex) when (ex is CommandLineException or ScriptException or IOException or UnauthorizedAccessException)
+        catch (CommandLineException ex)
         {
             Console.Error.WriteLine($"QOR.Desktop: {ex.Message}\nTry --help.");
+            return ExitBadCommandLine;
+        }
+        catch (Exception ex) when (ex is ScriptException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"QOR.Desktop: cannot replay the script: {ex.Message}");
             return ExitBadCommandLine;
         }
         return Start(options, StartupPaths.Resolve(options), script);

@@ -24,8 +24,8 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
         }
     }
 
-    /// <summary>Runs a program (<see cref="Game"/>, <see cref="EmptyWindow"/>) on <paramref name="display"/>.</summary>
-    public static AppRun Start(string display, string program, params string[] args)
+    /// <summary>Runs a program (<see cref="Game"/>, <see cref="EmptyWindow"/>) on an X display, or with none.</summary>
+    public static AppRun Start(string program, string? display, params string[] args)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -35,7 +35,8 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
         };
         info.ArgumentList.Add(program);
         foreach (var arg in args) info.ArgumentList.Add(arg);
-        info.Environment["DISPLAY"] = display;
+        if (display == null) info.Environment.Remove("DISPLAY");
+        else info.Environment["DISPLAY"] = display;
         info.Environment["ALSOFT_DRIVERS"] = "null";
         return Run(info);
     }

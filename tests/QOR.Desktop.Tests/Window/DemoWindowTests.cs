@@ -31,7 +31,7 @@ public sealed class DemoWindowTests(XDisplay display) : IDisposable
             """);
         var data = Path.Combine(_folder, "data");
 
-        var run = AppRun.Start(display.Name!, AppRun.Game, "--scene", "Demo", "--data-dir", data, "--script", script);
+        var run = AppRun.Start(AppRun.Game, display.Required, "--scene", "Demo", "--data-dir", data, "--script", script);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
         var (first, second) = (Picture.Load(before), Picture.Load(after));
@@ -45,6 +45,19 @@ public sealed class DemoWindowTests(XDisplay display) : IDisposable
         AssertLogLines(first, 0);
         AssertLogLines(second, 2);
         Assert.Contains("scene Demo", File.ReadAllText(Path.Combine(data, "qor.log")));
+    }
+
+    [WindowFact]
+    public void A_script_click_on_a_missing_node_ends_the_run_with_a_failure_naming_it()
+    {
+        var script = Path.Combine(_folder, "missing.txt");
+        File.WriteAllText(script, "0.1 click-node DemoCanvas/NoSuchButton\n5 quit\n");
+
+        var run = AppRun.Start(AppRun.Game, display.Required, "--scene", "Demo", "--data-dir", _folder, "--script", script);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("script line 1: Cannot click \"DemoCanvas/NoSuchButton\"", run.Errors);
+        Assert.Contains("has no child \"NoSuchButton\"", run.Errors);
     }
 
     // The 8 × 8 gem is drawn 256 pixels wide from (165.3, 192): 32 pixels a texel. Two pixels either side of the

@@ -24,8 +24,8 @@ public sealed class StartupTimeTests(XDisplay display, ITestOutputHelper output)
         var empty = new List<double>();
         for (var round = 0; round < Rounds; round++)
         {
-            empty.Add(FirstFrameMs(AppRun.Start(display.Name!, AppRun.EmptyWindow)));
-            game.Add(FirstFrameMs(AppRun.Start(display.Name!, AppRun.Game,
+            empty.Add(FirstFrameMs(AppRun.Start(AppRun.EmptyWindow, display.Required)));
+            game.Add(FirstFrameMs(AppRun.Start(AppRun.Game, display.Required,
                 "--scene", "Demo", "--data-dir", Path.Combine(_folder, "data"), "--script", quit, "--verbose")));
         }
         output.WriteLine($"Start-up to the first frame over {Rounds} runs each, median (best): " +

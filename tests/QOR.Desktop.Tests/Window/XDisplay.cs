@@ -30,6 +30,8 @@ public sealed class XDisplay : IDisposable
     /// <summary>The value for DISPLAY; null when there is no display and none could be started.</summary>
     public string? Name { get; }
 
+    public string Required => Name ?? throw new InvalidOperationException("No X display: DISPLAY is unset and Xvfb did not start.");
+
     /// <summary>Whether a display is there or can be started: the window tests skip only when it cannot.</summary>
     public static bool CanHaveOne => Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || XvfbPath() != null;
 

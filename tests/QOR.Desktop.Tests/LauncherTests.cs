@@ -1,0 +1,33 @@
+using QOR.Desktop.Tests.Window;
+
+namespace QOR.Desktop.Tests;
+
+/// <summary>
+/// The built program's answers to what it cannot run: they come before any window opens. In the window tests'
+/// collection only so as not to run beside the start-up measurement.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class LauncherTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("qor-launch-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(0, "Usage: QOR.Desktop [options]", "--help")]
+    [InlineData(2, "unknown option \"--bogus\"\nTry --help.", "--bogus")]
+    [InlineData(2, "--frames needs --screenshot FILE", "--frames", "2")]
+    [InlineData(1, "no scene \"Nowhere\"", "--scene", "Nowhere", "--data-dir", "{data}")]
+    [InlineData(2, "cannot replay the script: {folder}/bad.txt line 2: unknown action \"jump\"", "--script", "{folder}/bad.txt")]
+    [InlineData(2, "cannot replay the script: Could not find file", "--script", "{folder}/none.txt")]
+    public void Exits_with_a_code_and_a_message(int exitCode, string message, params string[] args)
+    {
+        File.WriteAllText(Path.Combine(_folder, "bad.txt"), "0.5 click 1 2\n1 jump\n");
+        string Fill(string s) => s.Replace("{folder}", _folder).Replace("{data}", Path.Combine(_folder, "data"));
+
+        var run = AppRun.Start(AppRun.Game, display: null, Array.ConvertAll(args, Fill));
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Contains(Fill(message), (run.Output + run.Errors).ReplaceLineEndings("\n"));
+    }
+}

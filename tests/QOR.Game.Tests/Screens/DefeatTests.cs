@@ -1,0 +1,67 @@
+using QOR.Engine;
+using QOR.Game.Tests.Level;
+using QOR.View;
+
+namespace QOR.Game.Tests.Screens;
+
+public class DefeatTests
+{
+    private const string Lose = ScreenGame.Workstation + "/PanelLose(Clone)";
+
+    /// <summary>A hero with one step of strength on level 2, walked out of it by one cell and then refused the next.</summary>
+    private static ScreenGame Defeated()
+    {
+        var game = new ScreenGame(new Tower
+        {
+            Hero = new() { id = 1, name = "勇者", hp = 100, attack = 10, defend = 5, strength = 1 },
+            Levels = [Tower.Open((11, 6, '@'), (10, 6, 'm')), Tower.Open((11, 6, 'u'), (1, 1, 'y'))],
+        });
+        Prefs.SetInt("CurrentCheckpoint", 2);
+        game.EnterTower();
+        game.Tap(11, 5);
+        game.Tap(11, 4);
+        Assert.True(game.IsOpen<PanelLose>());
+        return game;
+    }
+
+    [Fact]
+    public void Again_plays_level_1_with_the_starting_hero_on_the_same_level_screen()
+    {
+        using var game = Defeated();
+        var level = WindowManager.Instance.Get<PanelFight>()!;
+        game.Host.Log.Clear();
+
+        game.Click(Lose + "/Bg/AgainButton");
+        game.Host.StepFrames(2);
+
+        Assert.False(game.IsOpen<PanelLose>());
+        Assert.Same(level, WindowManager.Instance.Get<PanelFight>());
+        Assert.Equal(1, Prefs.GetInt("CurrentCheckpoint", 0));
+        Assert.Equal("第1关", game.Label(ScreenGame.Level + "/Up/CheckpointID"));
+        Assert.Equal("1", game.Label(ScreenGame.Level + "/Up/Strength/Text"));
+        Assert.Equal((1, 11, 6), (game.SavedHero().strength, game.SavedHero().posX, game.SavedHero().posY));
+        Assert.Equal("", game.Label(ScreenGame.Level + "/Bottom/Tip/TipScrollView/Viewport/Content/Text"));
+        Assert.DoesNotContain("编辑器：重置游戏", game.Host.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_or_Esc_leaves_the_run_as_saved_and_shows_the_start_screen(bool byKey)
+    {
+        using var game = Defeated();
+        var hero = File.ReadAllBytes(game.DataPath("UserInfo.json"));
+        var levels = File.ReadAllBytes(game.DataPath("CheckpointInfo.json"));
+
+        if (byKey) game.Host.PressKey(Key.Escape);
+        else game.Click(Lose + "/Bg/BackButton");
+        game.Host.StepFrames(2);
+
+        Assert.False(game.IsOpen<PanelLose>());
+        Assert.Null(WindowManager.Instance.Get<PanelFight>()!.GetRoot());
+        Assert.True(game.Shows(ScreenGame.Start));
+        Assert.Equal(2, Prefs.GetInt("CurrentCheckpoint", 0));
+        Assert.Equal(hero, File.ReadAllBytes(game.DataPath("UserInfo.json")));
+        Assert.Equal(levels, File.ReadAllBytes(game.DataPath("CheckpointInfo.json")));
+    }
+}

@@ -17,6 +17,7 @@ public class ScriptTests
             1.0 key Enter
             2 click-node UIRoot(Clone)/Workstation/PanelStart(Clone)/StartButton
             2.5 scroll 10.5 20 -1
+            2.5 right-click 7 8
             3.0 screenshot shots/after click.png
             4.0 quit
             """;
@@ -27,8 +28,9 @@ public class ScriptTests
             new KeyStep(1.0, 5, Key.Enter),
             new ClickNodeStep(2, 6, "UIRoot(Clone)/Workstation/PanelStart(Clone)/StartButton"),
             new ScrollStep(2.5, 7, 10.5f, 20, -1),
-            new ScreenshotStep(3.0, 8, "shots/after click.png"),
-            new QuitStep(4.0, 9),
+            new RightClickStep(2.5, 8, 7, 8),
+            new ScreenshotStep(3.0, 9, "shots/after click.png"),
+            new QuitStep(4.0, 10),
         ];
         Assert.Equal(expected, ScriptParser.Parse(script, "run.txt"));
     }
@@ -43,6 +45,7 @@ public class ScriptTests
     [InlineData("1 click 3 4 5", "run.txt line 1: expected \"click X Y\"")]
     [InlineData("1 click 3 y", "run.txt line 1: number \"y\" is not a number")]
     [InlineData("1 scroll 3 4", "run.txt line 1: expected \"scroll X Y DELTA\"")]
+    [InlineData("1 right-click 3", "run.txt line 1: expected \"right-click X Y\"")]
     [InlineData("1 key F12", "run.txt line 1: unknown key \"F12\"")]
     [InlineData("1 key None", "run.txt line 1: unknown key \"None\"")]
     [InlineData("1 key 3", "run.txt line 1: unknown key \"3\"")]
@@ -87,6 +90,8 @@ public class ScriptTests
         }
 
         public void Click(Vector2 windowPixel) => _calls.Add($"click {windowPixel.X} {windowPixel.Y}");
+
+        public void RightClick(Vector2 windowPixel) => _calls.Add($"right-click {windowPixel.X} {windowPixel.Y}");
 
         public void Scroll(Vector2 windowPixel, float delta) => _calls.Add($"scroll {windowPixel} {delta}");
 

@@ -33,6 +33,8 @@ internal sealed class HostInput(World world)
 
     public void Up(Vector2 windowPixel) => world.Input.PointerUp(ToEngine(windowPixel));
 
+    public void RightClick(Vector2 windowPixel) => world.Input.RightClick(ToEngine(windowPixel));
+
     public void Wheel(Vector2 windowPixel, float notches) => world.Input.Scroll(ToEngine(windowPixel), notches);
 
     public void KeyDown(Key key)

@@ -12,6 +12,12 @@ internal sealed partial class FrameRunner : IScriptTarget
 
     void IScriptTarget.Click(Vector2 windowPixel) => _input.TapAt(_input.ToEngine(windowPixel));
 
+    void IScriptTarget.RightClick(Vector2 windowPixel)
+    {
+        _input.Move(windowPixel);
+        _input.RightClick(windowPixel);
+    }
+
     void IScriptTarget.Scroll(Vector2 windowPixel, float delta)
     {
         _input.Move(windowPixel);

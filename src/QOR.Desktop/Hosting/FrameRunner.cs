@@ -42,7 +42,6 @@ internal sealed partial class FrameRunner
         _input.FullScreenKey += _sizer.ToggleFullScreen;
         _devices = options.FixedFrameTime ? null : new DeviceInput(_input);
         _script = script == null ? null : new ScriptPlayer(script);
-        _sizer.ReportSize(_device);
     }
 
     public World World { get; }
@@ -78,5 +77,4 @@ internal sealed partial class FrameRunner
             QuitRequested = true;
         }
     }
-
 }

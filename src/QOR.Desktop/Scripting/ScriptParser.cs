@@ -8,8 +8,8 @@ internal sealed class ScriptException(string message) : Exception(message);
 
 /// <summary>
 /// Reads a replay script: one step a line, "TIME ACTION ARGUMENTS", times in seconds that never go back.
-/// Blank lines and lines starting with '#' are skipped. Actions: <c>click X Y</c>, <c>scroll X Y DELTA</c>,
-/// <c>click-node PATH</c>, <c>key NAME</c>, <c>screenshot FILE</c>, <c>quit</c>.
+/// Blank lines and lines starting with '#' are skipped. Actions: <c>click X Y</c>, <c>right-click X Y</c>,
+/// <c>scroll X Y DELTA</c>, <c>click-node PATH</c>, <c>key NAME</c>, <c>screenshot FILE</c>, <c>quit</c>.
 /// </summary>
 internal static class ScriptParser
 {
@@ -48,12 +48,13 @@ internal static class ScriptParser
         return words[1] switch
         {
             "click" => Click(time, number, rest),
+            "right-click" => RightClick(time, number, rest),
             "scroll" => Scroll(time, number, rest),
             "click-node" => new ClickNodeStep(time, number, Required(rest, "click-node PATH")),
             "key" => new KeyStep(time, number, KeyNamed(rest)),
             "screenshot" => new ScreenshotStep(time, number, Required(rest, "screenshot FILE")),
             "quit" => rest.Length == 0 ? new QuitStep(time, number) : throw new FormatException("quit takes nothing after it"),
-            _ => throw new FormatException($"unknown action \"{words[1]}\" (click, scroll, click-node, key, screenshot, quit)"),
+            _ => throw new FormatException($"unknown action \"{words[1]}\" (click, right-click, scroll, click-node, key, screenshot, quit)"),
         };
     }
 
@@ -61,6 +62,12 @@ internal static class ScriptParser
     {
         var v = Numbers(rest, 2, "click X Y");
         return new ClickStep(time, number, v[0], v[1]);
+    }
+
+    private static RightClickStep RightClick(double time, int number, string rest)
+    {
+        var v = Numbers(rest, 2, "right-click X Y");
+        return new RightClickStep(time, number, v[0], v[1]);
     }
 
     private static ScrollStep Scroll(double time, int number, string rest)

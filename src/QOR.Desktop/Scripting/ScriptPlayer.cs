@@ -9,6 +9,8 @@ internal interface IScriptTarget
     /// <summary>A left click at a window pixel, y down.</summary>
     void Click(Vector2 windowPixel);
 
+    void RightClick(Vector2 windowPixel);
+
     void Scroll(Vector2 windowPixel, float delta);
 
     void ClickNode(string path, int line);
@@ -42,6 +44,7 @@ internal sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps)
         switch (step)
         {
             case ClickStep c: target.Click(new Vector2(c.X, c.Y)); break;
+            case RightClickStep r: target.RightClick(new Vector2(r.X, r.Y)); break;
             case ScrollStep s: target.Scroll(new Vector2(s.X, s.Y), s.Delta); break;
             case ClickNodeStep n: target.ClickNode(n.Path, n.Line); break;
             case KeyStep k: target.Press(k.Key); break;

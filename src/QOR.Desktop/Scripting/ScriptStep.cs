@@ -8,6 +8,9 @@ internal abstract record ScriptStep(double Time, int Line);
 /// <summary>A left click at a window pixel, y down from the top-left as the user sees the window.</summary>
 internal sealed record ClickStep(double Time, int Line, float X, float Y) : ScriptStep(Time, Line);
 
+/// <summary>A right click at a window pixel, y down.</summary>
+internal sealed record RightClickStep(double Time, int Line, float X, float Y) : ScriptStep(Time, Line);
+
 /// <summary>A wheel turn at a window pixel; positive is away from the user (scrolls up).</summary>
 internal sealed record ScrollStep(double Time, int Line, float X, float Y, float Delta) : ScriptStep(Time, Line);
 

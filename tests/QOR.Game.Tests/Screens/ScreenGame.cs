@@ -57,6 +57,7 @@ internal sealed class ScreenGame : IDisposable
     public void Tap(int row, int column)
     {
         Click($"{Level}/Center/Middle/{(row - 1) * 11 + column - 1}/Button");
+        Step(0.25f);
         for (var i = 0; i < 2000 && Shows(Level + "/Mask"); i++) Host.Step(Frame);
         Host.StepFrames(2, Frame);
     }

@@ -4,7 +4,7 @@ namespace QOR.Desktop.Demo;
 
 /// <summary>
 /// The demo scene's button: each click appends a line, in the next colour of a short cycle, to the log text
-/// inside a scroll view, which keeps the newest line in sight.
+/// inside a scroll view, which keeps the newest line in sight, and plays a click.
 /// </summary>
 public sealed class DemoLog : Component
 {
@@ -13,6 +13,8 @@ public sealed class DemoLog : Component
 
     /// <summary>The text the lines are appended to.</summary>
     public Text? log;
+
+    public AudioSource? sound;
 
     private int _lines;
 
@@ -25,5 +27,6 @@ public sealed class DemoLog : Component
         _lines++;
         var line = $"<color={color}>Line {_lines}: the button was clicked.</color>";
         log.text = log.text.Length == 0 ? line : log.text + "\n" + line;
+        sound?.Play();
     }
 }

@@ -24,8 +24,11 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
         }
     }
 
-    /// <summary>Runs a program (<see cref="Game"/>, <see cref="EmptyWindow"/>) on an X display, or with none.</summary>
-    public static AppRun Start(string program, string? display, params string[] args)
+    /// <summary>
+    /// Runs a program (<see cref="Game"/>, <see cref="EmptyWindow"/>) on an X display, or with none, and with OpenAL's
+    /// silent output unless <paramref name="audioDrivers"/> names others.
+    /// </summary>
+    public static AppRun Start(string program, string? display, IEnumerable<string> args, string audioDrivers = "null")
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -37,7 +40,7 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
         foreach (var arg in args) info.ArgumentList.Add(arg);
         if (display == null) info.Environment.Remove("DISPLAY");
         else info.Environment["DISPLAY"] = display;
-        info.Environment["ALSOFT_DRIVERS"] = "null";
+        info.Environment["ALSOFT_DRIVERS"] = audioDrivers;
         return Run(info);
     }
 

@@ -12,6 +12,7 @@ public sealed class DemoWindowTests(XDisplay display) : IDisposable
 {
     private const string Background = "#2B2D42";
     private const string LabelRed = "#FF5A5A";
+    private const string NoSound = "no audio device";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("qor-window-").FullName;
 
@@ -31,7 +32,7 @@ public sealed class DemoWindowTests(XDisplay display) : IDisposable
             """);
         var data = Path.Combine(_folder, "data");
 
-        var run = AppRun.Start(AppRun.Game, display.Required, "--scene", "Demo", "--data-dir", data, "--script", script);
+        var run = AppRun.Start(AppRun.Game, display.Required, ["--scene", "Demo", "--data-dir", data, "--script", script]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
         var (first, second) = (Picture.Load(before), Picture.Load(after));
@@ -44,7 +45,24 @@ public sealed class DemoWindowTests(XDisplay display) : IDisposable
         }
         AssertLogLines(first, 0);
         AssertLogLines(second, 2);
-        Assert.Contains("scene Demo", File.ReadAllText(Path.Combine(data, "qor.log")));
+        var log = File.ReadAllText(Path.Combine(data, "qor.log"));
+        Assert.Contains("scene Demo", log);
+        Assert.DoesNotContain(NoSound, log);
+    }
+
+    [WindowFact]
+    public void Without_a_sound_device_the_clicks_run_silently_saying_so_once()
+    {
+        var script = Path.Combine(_folder, "clicks.txt");
+        File.WriteAllText(script, "0.2 click-node DemoCanvas/AddButton\n0.5 click-node DemoCanvas/AddButton\n0.8 quit\n");
+
+        // OpenAL given only a driver that does not exist finds no device.
+        var run = AppRun.Start(AppRun.Game, display.Required, ["--scene", "Demo", "--data-dir", _folder, "--script", script],
+            audioDrivers: "no-such-driver");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
+        var log = File.ReadAllLines(Path.Combine(_folder, "qor.log"));
+        Assert.Single(log, line => line.Contains(NoSound, StringComparison.Ordinal));
     }
 
     [WindowFact]
@@ -53,7 +71,7 @@ public sealed class DemoWindowTests(XDisplay display) : IDisposable
         var script = Path.Combine(_folder, "missing.txt");
         File.WriteAllText(script, "0.1 click-node DemoCanvas/NoSuchButton\n5 quit\n");
 
-        var run = AppRun.Start(AppRun.Game, display.Required, "--scene", "Demo", "--data-dir", _folder, "--script", script);
+        var run = AppRun.Start(AppRun.Game, display.Required, ["--scene", "Demo", "--data-dir", _folder, "--script", script]);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("script line 1: Cannot click \"DemoCanvas/NoSuchButton\"", run.Errors);

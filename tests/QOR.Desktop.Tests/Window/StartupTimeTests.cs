@@ -24,9 +24,9 @@ public sealed class StartupTimeTests(XDisplay display, ITestOutputHelper output)
         var empty = new List<double>();
         for (var round = 0; round < Rounds; round++)
         {
-            empty.Add(FirstFrameMs(AppRun.Start(AppRun.EmptyWindow, display.Required)));
+            empty.Add(FirstFrameMs(AppRun.Start(AppRun.EmptyWindow, display.Required, [])));
             game.Add(FirstFrameMs(AppRun.Start(AppRun.Game, display.Required,
-                "--scene", "Demo", "--data-dir", Path.Combine(_folder, "data"), "--script", quit, "--verbose")));
+                ["--scene", "Demo", "--data-dir", Path.Combine(_folder, "data"), "--script", quit, "--verbose"])));
         }
         output.WriteLine($"Start-up to the first frame over {Rounds} runs each, median (best): " +
                          $"QOR.Desktop demo {Median(game):0} ms ({game.Min():0}), empty MonoGame window {Median(empty):0} ms ({empty.Min():0}), " +

@@ -12,7 +12,7 @@ public partial class FightContorl
     {
         var t = ConfigData.Instance.GetOneTreasureByID(gridItemDict[tempPoint].id);
         var animation = ApplyTreasure(t);
-        Screen.UpdateTipText(t.id);
+        LevelScreen.UpdateTipText(t.id);
         ChangeGirdItem(tempPoint);
         MoveToFloor(tempPoint);
         if (animation != 0) StartRoutine(gridProDict[userPoint].ShowEffectByID(animation));
@@ -23,11 +23,11 @@ public partial class FightContorl
     {
         switch (t.type)
         {
-            case <= 3: Screen.UpdateKeyCount(t.type, 1); return 0;
-            case 4 or 8: Screen.UpdateDefend(t.defend); return 11;
-            case 5 or 7: Screen.UpdateAttack(t.attack); return 12;
-            case 6: Screen.UpdateHp(t.hp); return 14;
-            case 9: Screen.UpdateStrength(t.strength); return 13;
+            case <= 3: LevelScreen.UpdateKeyCount(t.type, 1); return 0;
+            case 4 or 8: LevelScreen.UpdateDefend(t.defend); return 11;
+            case 5 or 7: LevelScreen.UpdateAttack(t.attack); return 12;
+            case 6: LevelScreen.UpdateHp(t.hp); return 14;
+            case 9: LevelScreen.UpdateStrength(t.strength); return 13;
             default: return 0;
         }
     }
@@ -42,10 +42,10 @@ public partial class FightContorl
         var refusal = BattleOdds.Refusal(UserInfo.Instance.GetCurrentUser(), e);
         if (refusal != 0)
         {
-            Screen.UpdateTipText(refusal);
+            LevelScreen.UpdateTipText(refusal);
             return;
         }
-        Screen.UpdateTipText(e.id);
+        LevelScreen.UpdateTipText(e.id);
         var fight = WindowManager.Instance.Open<Fight>(false);
         GcFacade.Instance.QorShowFightPanel();
         fight.InitFight(gridItemDict[tempPoint]);
@@ -57,8 +57,8 @@ public partial class FightContorl
     private void MoveToDoor(Point tempPoint)
     {
         var d = ConfigData.Instance.GetOneDoorByID(gridItemDict[tempPoint].id);
-        if (!Screen.CanOpenDoor(d.type)) return;
-        Screen.UpdateKeyCount(d.type, -1);
+        if (!LevelScreen.CanOpenDoor(d.type)) return;
+        LevelScreen.UpdateKeyCount(d.type, -1);
         ChangeGirdItem(tempPoint);
         MoveToFloor(tempPoint);
     }
@@ -67,6 +67,6 @@ public partial class FightContorl
     private void MoveToNpc()
     {
         var store = WindowManager.Instance.Open<PanelStore>(false);
-        store.panelFight = Screen;
+        store.panelFight = LevelScreen;
     }
 }

@@ -59,7 +59,7 @@ public partial class FightContorl
         gridProDict[tempPoint].ShowIconForUser();
         SetCanMovePointListByUserPoint(userPoint.x, userPoint.y);
         ShowIndicator(userPoint);
-        Screen.UpdateStrength(-1);
+        LevelScreen.UpdateStrength(-1);
     }
 
     /// <summary>

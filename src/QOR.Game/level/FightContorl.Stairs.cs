@@ -12,7 +12,7 @@ public partial class FightContorl
     {
         if (checkpointNum == TopCheckpoint)
         {
-            Screen.UpdateTipText(TipMessages.KeepExploring);
+            LevelScreen.UpdateTipText(TipMessages.KeepExploring);
             return;
         }
         var next = checkpointNum + 1;
@@ -23,15 +23,15 @@ public partial class FightContorl
             Prefs.SetInt("MaxCheckpoint", next);
             GcFacade.Instance.SaveRank("RankQOR", next, null);
         }
-        Screen.Init();
-        Screen.UpdateStrength(-4);
+        LevelScreen.Init();
+        LevelScreen.UpdateStrength(-4);
     }
 
     private void MoveToPreviousLevel()
     {
         Prefs.SetInt("CurrentCheckpoint", checkpointNum - 1);
         Prefs.SetInt("IsNextLevel", -1);
-        Screen.Init();
-        Screen.UpdateStrength(-2);
+        LevelScreen.Init();
+        LevelScreen.UpdateStrength(-2);
     }
 }

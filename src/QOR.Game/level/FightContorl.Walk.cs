@@ -15,7 +15,7 @@ public partial class FightContorl
         if (!gridItemDict.ContainsKey(p)) return;
         var node = IsCanMoveByShoes(p);
         if (node == null) return;
-        Screen.ShowMask(true);
+        LevelScreen.ShowMask(true);
         GcFacade.Instance.QorMoveBtn(GetIndexByXAndY(p.x, p.y));
         StartRoutine(MoveByAStarShoes(AStar.Instance.GetPath(node)));
     }
@@ -31,12 +31,12 @@ public partial class FightContorl
         var refusal = c.type switch
         {
             3 => BattleOdds.Refusal(UserInfo.Instance.GetCurrentUser(), ConfigData.Instance.GetOneEnemyByID(c.id)),
-            4 when !Screen.CanOpenDoor(ConfigData.Instance.GetOneDoorByID(c.id).type) => TipMessages.NotEnoughKeys,
+            4 when !LevelScreen.CanOpenDoor(ConfigData.Instance.GetOneDoorByID(c.id).type) => TipMessages.NotEnoughKeys,
             _ => 0,
         };
         if (refusal != 0)
         {
-            Screen.UpdateTipText(refusal);
+            LevelScreen.UpdateTipText(refusal);
             return null;
         }
         if (c.type == 0) return null;
@@ -55,6 +55,6 @@ public partial class FightContorl
             MoveGrid(point);
             yield return Wait.Seconds(WalkStepSeconds);
         }
-        Screen.ShowMask(false);
+        LevelScreen.ShowMask(false);
     }
 }

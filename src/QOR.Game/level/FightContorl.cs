@@ -31,7 +31,7 @@ public partial class FightContorl : SingletonMono<FightContorl>
     public Dictionary<Point, GridPro> gridProDict = new();
     public Dictionary<int, int> enemyCountDict = new();
 
-    private PanelFight Screen => panelFight ?? throw new InvalidOperationException("FightContorl.Init has not run: no level screen.");
+    private PanelFight LevelScreen => panelFight ?? throw new InvalidOperationException("FightContorl.Init has not run: no level screen.");
 
     /// <summary>Sets up the model of level <paramref name="_checkpointNum"/>; the cell views follow with <see cref="InitGrid"/>.</summary>
     public void Init(int _checkpointNum, User _currentUser, PanelFight _panelFight)

@@ -35,9 +35,9 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void Every_engine_key_has_one_physical_key()
     {
-        var mapped = KeyMap.Pairs.Select(p => p.Engine).ToList();
-        Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.None).Order(), mapped.Order());
-        Assert.Equal(mapped.Count, KeyMap.Pairs.Select(p => p.Physical).Distinct().Count());
+        var pairs = KeyMap.Pairs.ToArray();
+        Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.None).Order(), pairs.Select(p => p.Engine).Order());
+        Assert.Equal(pairs.Length, pairs.Select(p => p.Physical).Distinct().Count());
     }
 
     private void WriteScene(string name)

@@ -6,7 +6,10 @@ namespace QOR.Desktop.Devices;
 /// <summary>The physical keys the game listens to and the engine key each one presses.</summary>
 internal static class KeyMap
 {
-    public static readonly IReadOnlyList<(Keys Physical, Key Engine)> Pairs =
+    // An array, so that polling the keys every frame walks it without allocating.
+    public static ReadOnlySpan<(Keys Physical, Key Engine)> Pairs => PairList;
+
+    private static readonly (Keys Physical, Key Engine)[] PairList =
     [
         (Keys.Up, Key.Up),
         (Keys.Down, Key.Down),

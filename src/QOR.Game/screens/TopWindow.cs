@@ -1,13 +1,22 @@
 using QOR.Engine;
 using QOR.View;
 
-/// <summary>Which window view keys belong to: the last shown view of the windows' layer, when no notice is up.</summary>
+/// <summary>
+/// Which window keys belong to: the last shown view of the windows' layer, while no notice is up and no full-screen
+/// ad covers the game (the player closes the cover first, as clicks must).
+/// </summary>
 public static class TopWindow
 {
+    private static readonly string[] AdCovers = ["Interstitial", "Rewarded"];
+
     public static bool Is(Node? view) =>
         view?.Parent != null
         && view.Parent.Children.LastOrDefault(IsShown) == view
-        && !(UIRoot.noticestation?.Children.Any(IsShown) ?? false);
+        && !(UIRoot.noticestation?.Children.Any(IsShown) ?? false)
+        && !AdCoverShown();
+
+    private static bool AdCoverShown() =>
+        Node.FindActive(QOR.Platform.Ads.AdOverlay.NodeName)?.Children.Any(c => IsShown(c) && AdCovers.Contains(c.name)) ?? false;
 
     private static bool IsShown(Node node) => node.ActiveSelf && node.IsAlive;
 }

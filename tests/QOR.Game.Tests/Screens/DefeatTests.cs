@@ -1,3 +1,4 @@
+using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Level;
 using QOR.View;
@@ -7,6 +8,7 @@ namespace QOR.Game.Tests.Screens;
 public class DefeatTests
 {
     private const string Lose = ScreenGame.Workstation + "/PanelLose(Clone)";
+    private const string Cover = "AdOverlay/Interstitial";
 
     /// <summary>A hero with one step of strength on level 2, walked out of it by one cell and then refused the next.</summary>
     private static ScreenGame Defeated()
@@ -63,5 +65,27 @@ public class DefeatTests
         Assert.Equal(2, Prefs.GetInt("CurrentCheckpoint", 0));
         Assert.Equal(hero, File.ReadAllBytes(game.DataPath("UserInfo.json")));
         Assert.Equal(levels, File.ReadAllBytes(game.DataPath("CheckpointInfo.json")));
+    }
+
+    [Fact]
+    public void Esc_waits_while_the_interstitial_covers_the_defeat_panel()
+    {
+        using var game = new ScreenGame(null);
+        game.EnterTower("AgainButton");
+        UserInfo.Instance.SubStrength(game.Hero.strength);
+        game.Tap(10, 6);
+        for (var i = 0; i < 200 && !game.Shows(Cover); i++) game.Host.Step(ScreenGame.Frame);
+        Assert.True(game.Shows(Cover));
+
+        game.Host.PressKey(Key.Escape);
+        game.Host.StepFrames(2);
+        Assert.True(game.IsOpen<PanelLose>());
+
+        game.Click(Cover + "/CloseButton");
+        game.Host.StepFrames(2);
+        game.Host.PressKey(Key.Escape);
+        game.Host.StepFrames(2);
+        Assert.False(game.IsOpen<PanelLose>());
+        Assert.True(game.Shows(ScreenGame.Start));
     }
 }

@@ -6,7 +6,7 @@ using QOR.View;
 namespace QOR.Game.Tests.Screens;
 
 /// <summary>
-/// The whole game booted on a <see cref="Tower"/> into the scene "Start", with the start screen open. Buttons are pressed
+/// The whole game booted on a <see cref="Tower"/> (or the shipped tower) into the scene "Start", with the start screen open. Buttons are pressed
 /// by node path, as a player's clicks.
 /// </summary>
 internal sealed class ScreenGame : IDisposable
@@ -18,10 +18,13 @@ internal sealed class ScreenGame : IDisposable
 
     private readonly GameFixture _game;
 
-    /// <summary>Boots on the tower's document, in <paramref name="folder"/> when given (as a restart would).</summary>
-    public ScreenGame(Tower tower, string? folder = null)
+    /// <summary>
+    /// Boots on the tower's document, or on the shipped assets with their ads when there is none, in
+    /// <paramref name="folder"/> when given (as a restart would).
+    /// </summary>
+    public ScreenGame(Tower? tower, string? folder = null)
     {
-        _game = new GameFixture(folder, tower.Document()).Boot();
+        _game = new GameFixture(folder, tower?.Document()).Boot();
         if (_game.ActiveScene != "Start") throw new InvalidOperationException("The game did not start: " + string.Join(" | ", Host.Log.Lines));
         Host.StepFrames(2, Frame);
     }

@@ -28,6 +28,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>A copy of RGBA bytes with each colour scaled by its alpha (rounded).</summary>
+    // One pass over megabytes, run once per texture: compiled optimised at once rather than tier by tier.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] Premultiplied(byte[] rgba)
     {

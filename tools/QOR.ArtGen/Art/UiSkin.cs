@@ -8,13 +8,13 @@ public static class UiSkin
     public static void Write(Output o)
     {
         o.Picture("Sprite/UI/panel", Panel(Palette.Stone[1], Palette.Gold), "ui", "framed panel: gold-trimmed stone frame, slate fill; nine-slice border 12");
-        o.NineSlice["Sprite/UI/panel"] = "12 px on every side (48 × 48)";
+        o.Slice("Sprite/UI/panel", 12, "48 × 48");
         o.Picture("Sprite/UI/panel_dark", Panel(Palette.Black, Palette.Metal), "ui", "dark panel: iron frame, near-black fill (tip log, dialogs); nine-slice border 12");
-        o.NineSlice["Sprite/UI/panel_dark"] = "12 px on every side (48 × 48)";
+        o.Slice("Sprite/UI/panel_dark", 12, "48 × 48");
         o.Picture("Sprite/UI/button", Button(Palette.Teal, 0), "ui", "button, normal; nine-slice border 8");
         o.Picture("Sprite/UI/button_hover", Button(Palette.Teal, 1), "ui", "button under the pointer (lighter); nine-slice border 8");
         o.Picture("Sprite/UI/button_pressed", Button(Palette.Teal, 2), "ui", "button held down (darker, face sunk by 2 px); nine-slice border 8");
-        foreach (var b in new[] { "button", "button_hover", "button_pressed" }) o.NineSlice[$"Sprite/UI/{b}"] = "8 px on every side (48 × 24)";
+        foreach (var b in new[] { "button", "button_hover", "button_pressed" }) o.Slice($"Sprite/UI/{b}", 8, "48 × 24");
         o.Picture("Sprite/UI/button_round", RoundButton(), "ui", "round stone button for the direction pad (32 × 32, not sliced)");
         o.Picture("Sprite/UI/arrow", Arrow(), "ui", "move arrow, pointing up at rotation 0 (32 × 32)");
         o.Picture("Sprite/UI/close", Close(), "ui", "close button: red disc with a white X (24 × 24)");

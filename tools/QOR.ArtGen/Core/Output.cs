@@ -38,6 +38,14 @@ public sealed class Output(string repoRoot)
     /// <summary>A file relative to the repository root (docs).</summary>
     public void RepoFile(string relFile, byte[] data) => WriteFile(System.IO.Path.Combine(RepoRoot, relFile), data);
 
+    /// <summary>Records a picture's nine-slice border and writes the sidecar "&lt;path&gt;.slice.json" the game's loader reads.</summary>
+    public void Slice(string path, int border, string size)
+    {
+        NineSlice[path] = $"{border} px on every side ({size})";
+        var json = $"{{\"border\":[{border},{border},{border},{border}]}}\n";
+        WriteFile(System.IO.Path.Combine(ResourcesRoot, path + ".slice.json"), System.Text.Encoding.UTF8.GetBytes(json));
+    }
+
     public void WritePng(string resourcePath, Canvas c) =>
         WriteFile(System.IO.Path.Combine(ResourcesRoot, resourcePath + ".png"), Png(c));
 

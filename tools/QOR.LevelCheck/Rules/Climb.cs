@@ -16,7 +16,7 @@ public sealed class Climb
         plays = tower.Levels.Select(l => new LevelPlay(tower, new LevelMap(l))).ToArray();
         used = new (UInt128, UInt128)[plays.Length];
         Level = 1;
-        visit = Visit.Arrive(plays[0].Map, 0, 0, tower.InitialCell, tower.InitialStats);
+        visit = new Visit { Pos = tower.InitialCell, Hero = tower.InitialStats };
     }
 
     public int Level { get; private set; }
@@ -48,9 +48,11 @@ public sealed class Climb
             throw new InvalidOperationException($"the tower holds no level {level}");
         used[Level - 1] = (visit.Used1, visit.Used2);
         Level = level;
-        var map = Map;
         var (u1, u2) = used[level - 1];
-        var hero = visit.Hero with { Strength = visit.Hero.Strength - (up ? UpCost : DownCost) };
-        visit = Visit.Arrive(map, u1, u2, up ? map.StartIndex : map.EndIndex, hero);
+        visit = new Visit
+        {
+            Used1 = u1, Used2 = u2, Pos = up ? Map.StartIndex : Map.EndIndex,
+            Hero = visit.Hero with { Strength = visit.Hero.Strength - (up ? UpCost : DownCost) },
+        };
     }
 }

@@ -29,7 +29,7 @@ public sealed class LevelMap
     public int[] Ids { get; } = new int[Grid.Cells];
     public int[] Hide { get; } = new int[Grid.Cells];
 
-    /// <summary>Floor cells as shipped: the open cells of the path-finding grid on a first arrival.</summary>
+    /// <summary>Floor cells as shipped.</summary>
     public UInt128 FloorMask { get; }
 
     /// <summary>Cells with hidden content.</summary>
@@ -44,6 +44,6 @@ public sealed class LevelMap
         return (Type[i], Ids[i]);
     }
 
-    /// <summary>Cells that are floor now: what a fresh level setup opens for path finding.</summary>
+    /// <summary>Cells that are floor now: the open cells of the path-finding grid.</summary>
     public UInt128 FloorNow(in Visit v) => FloorMask | (v.Used1 & ~HideMask) | v.Used2;
 }

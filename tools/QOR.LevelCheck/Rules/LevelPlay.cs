@@ -9,7 +9,7 @@ public enum TapOutcome
     NoKey,
     /// <summary>A void target: nothing happens and nothing is said.</summary>
     Ignored,
-    /// <summary>No route to the target; a floor target stays closed for later searches.</summary>
+    /// <summary>No route to the target; nothing changes.</summary>
     NoPath,
     /// <summary>A step was attempted with no strength left.</summary>
     Defeated,
@@ -30,8 +30,8 @@ public enum PlayEventKind
 /// <summary>A cell used up on the way: what it was and, for a fight, the hit points it cost.</summary>
 public readonly record struct PlayEvent(PlayEventKind Kind, int Cell, int Id, int HpLoss);
 
-/// <summary>The level controller's rules for one level: the walk-target check, the walk and the step rule
-/// of every cell type. Level changes end the walk; the caller sets up the other level.</summary>
+/// <summary>The level controller's rules for one level: the walk-target check, the walk over floor cells and
+/// the step rule of every cell type. Level changes end the walk; the caller sets up the other level.</summary>
 public sealed class LevelPlay(Tower tower, LevelMap map)
 {
     public const int TopLevel = 6;
@@ -42,14 +42,8 @@ public sealed class LevelPlay(Tower tower, LevelMap map)
     {
         var refusal = Check(v, target);
         if (refusal != TapOutcome.Walked) return refusal;
-        v.Open |= Grid.Bit(target);
-        var path = PathFinder.Route(v.Open, v.Pos, target);
-        if (path == null)
-        {
-            v.Open &= ~Grid.Bit(target);
-            return TapOutcome.NoPath;
-        }
-        return Walk(ref v, path, events);
+        var path = PathFinder.Route(map.FloorNow(v) | Grid.Bit(target), v.Pos, target);
+        return path == null ? TapOutcome.NoPath : Walk(ref v, path, events);
     }
 
     public static bool Buy(ref Visit v, ShopOffer offer)

@@ -42,11 +42,12 @@ public static class PathFinder
         return dist;
     }
 
-    /// <summary>Steps of the shortest walk onto a target from the distances of <see cref="Distances"/>: through
-    /// its own entry when it is open, else through its nearest reached neighbour; -1 when out of reach.</summary>
+    /// <summary>Steps of the shortest walk onto a target from the distances of <see cref="Distances"/>: 0 for the
+    /// start itself (a tap there walks nowhere), else through its own entry when it is open, else through its
+    /// nearest reached neighbour; -1 when out of reach.</summary>
     public static int StepsTo(int[] dist, UInt128 open, int target)
     {
-        if (Grid.Has(open, target)) return dist[target];
+        if (dist[target] == 0 || Grid.Has(open, target)) return dist[target];
         int best = -1;
         foreach (int n in Grid.Neighbours(target))
             if (dist[n] >= 0 && (best < 0 || dist[n] + 1 < best)) best = dist[n] + 1;

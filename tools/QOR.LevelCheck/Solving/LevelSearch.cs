@@ -48,20 +48,22 @@ internal sealed class LevelSearch(Tower tower, LevelPlay play, int minArrivalStr
     private void Expand(SearchNode node)
     {
         var v = node.State;
-        bool plain = (v.Open & ~map.FloorNow(v) & ~Grid.Bit(v.Pos)) == UInt128.Zero;
-        var dist = PathFinder.Distances(v.Open, v.Pos);
+        var open = map.FloorNow(v);
+        var dist = PathFinder.Distances(open, v.Pos);
         foreach (int t in targets)
         {
-            int steps = PathFinder.StepsTo(dist, v.Open, t);
-            if (steps > 0 && steps <= v.Hero.Strength) TryTarget(node, t, steps, plain);
+            int steps = PathFinder.StepsTo(dist, open, t);
+            if (steps > 0 && steps <= v.Hero.Strength) TryTarget(node, t, steps);
         }
-        if (CellType.IsUsedUp(map.Content(v, v.Pos).Type)) StepOff(node);
+        if (CellType.IsUsedUp(map.Content(v, v.Pos).Type)) StepOff(node, open);
         for (int o = Math.Max(node.ShopNext, 0); node.ShopNext >= 0 && o < Shop.Offers.Count; o++)
             if (v.Hero.Gold >= Shop.Offers[o].Price)
                 Add(node, v with { Hero = Shop.Offers[o].Apply(v.Hero) }, -1, o, shopNext: o);
     }
 
-    private void TryTarget(SearchNode node, int t, int steps, bool plain)
+    /// <summary>A walk crosses floor only, so a tap costs one strength a step and then does what its target
+    /// does; only the merchant needs the real route, which decides the cell the hero stops on.</summary>
+    private void TryTarget(SearchNode node, int t, int steps)
     {
         var v = node.State;
         var (type, id) = map.Content(v, t);
@@ -71,10 +73,7 @@ internal sealed class LevelSearch(Tower tower, LevelPlay play, int minArrivalStr
                 TapExactly(node, t, TapOutcome.ShopOpened, shopNext: 0);
                 break;
             case CellType.StairsUp:
-                Leave(node, t, steps, plain);
-                break;
-            case CellType.Treasure or CellType.Monster or CellType.Door when !plain:
-                TapExactly(node, t, TapOutcome.Walked, shopNext: -1);
+                Leave(node, t, v.Hero with { Strength = v.Hero.Strength - (steps - 1) - Climb.UpCost });
                 break;
             case CellType.Treasure:
                 Take(node, t, steps, TreasureEffect.Apply(v.Hero, tower.Treasures[id]));
@@ -91,19 +90,15 @@ internal sealed class LevelSearch(Tower tower, LevelPlay play, int minArrivalStr
         }
     }
 
-    /// <summary>A walk over plain floor onto a cell that is used up: one strength a step.</summary>
     private void Take(SearchNode node, int t, int steps, Stats hero)
     {
         var v = node.State;
         v.Hero = hero with { Strength = hero.Strength - steps };
         v.UseUp(t);
-        v.Open |= Grid.Bit(t);
         v.Pos = t;
         Add(node, v, t, -1, shopNext: -1);
     }
 
-    /// <summary>Taps played through the full rules, for walks that may cross revealed secrets or the merchant,
-    /// and for the merchant, where the route decides which cell the hero stops on.</summary>
     private void TapExactly(SearchNode node, int t, TapOutcome expected, int shopNext)
     {
         var v = node.State;
@@ -111,27 +106,22 @@ internal sealed class LevelSearch(Tower tower, LevelPlay play, int minArrivalStr
     }
 
     /// <summary>A secret revealed under the hero is taken by stepping off onto floor and tapping it again.</summary>
-    private void StepOff(SearchNode node)
+    private void StepOff(SearchNode node, UInt128 open)
     {
-        var v = node.State;
-        foreach (int n in Grid.Neighbours(v.Pos))
-            if (Grid.Has(v.Open, n) && map.Content(v, n).Type == CellType.Floor)
+        foreach (int n in Grid.Neighbours(node.State.Pos))
+            if (Grid.Has(open, n))
             {
                 TapExactly(node, n, TapOutcome.Walked, shopNext: -1);
                 return;
             }
     }
 
-    private void Leave(SearchNode node, int stairs, int steps, bool plain)
+    private void Leave(SearchNode node, int stairs, Stats arrival)
     {
-        var v = node.State;
-        if (plain) v.Hero = v.Hero with { Strength = v.Hero.Strength - (steps - 1) };
-        else if (play.Tap(ref v, stairs) != TapOutcome.StairsUp) return;
-        var hero = v.Hero with { Strength = v.Hero.Strength - Climb.UpCost };
-        if (hero.Strength < minArrivalStrength) return;
+        if (arrival.Strength < minArrivalStrength) return;
         exits.Add(new SearchNode
         {
-            State = new Visit { Hero = hero }, Level = node.Level, Parent = node, Cell = stairs,
+            State = new Visit { Hero = arrival }, Level = node.Level, Parent = node, Cell = stairs,
         });
     }
 

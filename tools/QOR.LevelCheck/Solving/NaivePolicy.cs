@@ -31,11 +31,12 @@ public static class NaivePolicy
 
     private static int Nearest(Tower tower, LevelMap map, Visit v)
     {
-        var dist = PathFinder.Distances(v.Open, v.Pos);
+        var open = map.FloorNow(v);
+        var dist = PathFinder.Distances(open, v.Pos);
         int best = -1, bestSteps = int.MaxValue, stairs = -1;
         for (int i = 0; i < Grid.Cells; i++)
         {
-            int steps = PathFinder.StepsTo(dist, v.Open, i);
+            int steps = PathFinder.StepsTo(dist, open, i);
             if (steps <= 0) continue;
             var (type, id) = map.Content(v, i);
             if (type == CellType.StairsUp && stairs < 0) stairs = i;

@@ -19,9 +19,9 @@ internal sealed class SearchNode
     /// <summary>Set when a better state with the same key turned up; its successors are not expanded.</summary>
     public bool Dead;
 
-    public StateKey Key => new(State.Used1, State.Used2, State.Open, State.Pos, ShopNext);
+    public StateKey Key => new(State.Used1, State.Used2, State.Pos, ShopNext);
 }
 
-/// <summary>What two states must share for one to make the other useless: the same cells used and open,
-/// the same place, the same shop state. The hero's values are then compared.</summary>
-internal readonly record struct StateKey(UInt128 Used1, UInt128 Used2, UInt128 Open, int Pos, int ShopNext);
+/// <summary>What two states must share for one to make the other useless: the same cells used, the same place,
+/// the same shop state. The hero's values are then compared.</summary>
+internal readonly record struct StateKey(UInt128 Used1, UInt128 Used2, int Pos, int ShopNext);

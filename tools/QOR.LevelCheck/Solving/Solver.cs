@@ -28,7 +28,7 @@ public static class Solver
             .Select(l => new LevelMap(l)).ToArray();
         var arrivals = new List<SearchNode>
         {
-            new() { State = Visit.Arrive(maps[0], 0, 0, tower.InitialCell, tower.InitialStats), Level = 1 },
+            new() { State = new Visit { Pos = tower.InitialCell, Hero = tower.InitialStats }, Level = 1 },
         };
         int states = 0;
         bool pruned = false;
@@ -47,7 +47,7 @@ public static class Solver
             var next = maps[level];
             arrivals = leavers.Select(e => new SearchNode
             {
-                State = Visit.Arrive(next, 0, 0, next.StartIndex, e.State.Hero), Level = level + 1, Parent = e,
+                State = new Visit { Pos = next.StartIndex, Hero = e.State.Hero }, Level = level + 1, Parent = e,
             }).ToList();
         }
         var goal = arrivals.MaxBy(a => (a.State.Hero.Strength, Score(a.State.Hero)))!;

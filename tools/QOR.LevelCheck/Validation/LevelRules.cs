@@ -18,7 +18,6 @@ internal static class LevelRules
         int before = faults.Count;
         for (int i = 0; i < Grid.Cells; i++) CellRules.Check(tower, n, i, level.gridInfo[i], faults);
         Stairs(level, n, faults);
-        Passages(level, n, faults);
         if (faults.Count == before) StairsReach.Check(tower, n, faults);
     }
 
@@ -47,23 +46,6 @@ internal static class LevelRules
             faults.Add(Fault.AtCell(n, index, $"{field} is here, on a cell of type {level.gridInfo[index].type}, not floor"));
         if (stairs != null && stairs.Count > 0 && !stairs.Any(s => Grid.Neighbours(index).Contains(s)))
             faults.Add(Fault.AtCell(n, index, $"{field} is here, not next to the {stairsName}"));
-    }
-
-    /// <summary>A tapped cell that does not use up stays open for path finding until the level is set up again,
-    /// so a merchant or scenery between two walkable cells becomes a way through the wall.</summary>
-    private static void Passages(Checkpoint level, int n, List<Fault> faults)
-    {
-        for (int i = 0; i < Grid.Cells; i++)
-        {
-            int type = level.gridInfo[i].type;
-            bool staysOpen = type is CellType.Merchant or > CellType.StairsDown
-                || (type == CellType.StairsUp && n == LevelPlay.TopLevel);
-            if (!staysOpen) continue;
-            var sides = Grid.Neighbours(i).ToArray().Where(s => level.gridInfo[s].type != CellType.Void).ToList();
-            if (sides.Count >= 2)
-                faults.Add(Fault.AtCell(n, i, $"once tapped it joins {string.Join(" and ", sides.Select(Grid.Name))}; "
-                    + "leave only one side that is not void"));
-        }
     }
 
     private static List<int> CellsOf(Checkpoint level, int type) =>

@@ -1,6 +1,7 @@
 using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Level;
+using QOR.Tool;
 using QOR.View;
 
 namespace QOR.Game.Tests.Screens;
@@ -128,6 +129,16 @@ public class StartScreenTests
         game.Click(Menu + button);
         Assert.Contains(line, game.Host.Log.Lines);
         Assert.True(game.Shows(ScreenGame.Start));
+    }
+
+    [Fact]
+    public void The_path_finder_check_walks_the_maze_and_logs_its_end()
+    {
+        using var game = new ScreenGame(OneLevel());
+        var path = WindowManager.Instance.Get<PanelStart>()!.TestAStar();
+
+        Assert.Contains("(6, 4)", game.Host.Log.Lines);
+        Assert.Equal([new(1, 2), new(2, 2), new(3, 2), new(4, 2), new(4, 3), new(4, 4), new(4, 5), new(4, 6)], path);
     }
 
     private static void AssertChoice(ScreenGame game, int chosen)

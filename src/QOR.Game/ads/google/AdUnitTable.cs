@@ -38,7 +38,8 @@ public sealed class AdUnitTable
         return new AdUnitTable(kinds);
     }
 
-    // A small shipped file read at the first ad request, before anything waits on it.
+    // Waited for on the main thread at the first ad request: a wrapper needs its table before its request goes out,
+    // and the file is small and local.
     private static AdUnitTable Load(World world)
     {
         var fetched = world.Folders.FetchReadOnlyAsync(FilePath).GetAwaiter().GetResult();

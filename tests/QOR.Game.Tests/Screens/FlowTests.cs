@@ -13,12 +13,15 @@ public class FlowTests
     };
 
     [Fact]
-    public void Start_walk_play_shop_manual_return_twice_in_one_process()
+    public void Start_walk_battle_manual_shop_return_twice_in_one_process()
     {
         using var game = new ScreenGame(Tower());
         for (var round = 0; round < 2; round++)
         {
             game.EnterTower(round == 0 ? "AgainButton" : "StartButton");
+            game.Tap(10, 6);
+            game.Host.PressKey(Key.Space);
+            game.Host.StepFrames(2, ScreenGame.Frame);
             Press(game, ScreenGame.Level + "/IllustrationsButton");
             Press(game, ScreenGame.Workstation + "/PanelEnemyIllustrations(Clone)/Illustrations/CloseButton");
             game.Tap(11, 7);
@@ -29,7 +32,7 @@ public class FlowTests
             Assert.True(game.Shows(ScreenGame.Start));
             Assert.Null(game.Find(ScreenGame.Level));
         }
-        Assert.Equal(100 - 2, game.SavedHero().strength);
+        Assert.Equal(5, game.SavedHero().money);
         Assert.DoesNotContain(game.Host.Log.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
     }
 

@@ -1,0 +1,79 @@
+using QOR.LevelCheck.Reporting;
+using QOR.LevelCheck.Rules;
+using QOR.LevelCheck.Solving;
+using QOR.LevelCheck.Validation;
+
+namespace QOR.LevelCheck.Tests;
+
+/// <summary>The tower as shipped, solved once for all the checks below.</summary>
+public sealed class ShippedTower
+{
+    public ShippedTower()
+    {
+        Tower = TowerDocument.Load(FindDocument());
+        Solved = Solver.Solve(Tower);
+        Replay = RouteReplay.Play(Tower, Solved.Route ?? throw new InvalidOperationException("no route"));
+    }
+
+    public Tower Tower { get; }
+    public SolveResult Solved { get; }
+    public ReplayResult Replay { get; }
+    public Route Route => Solved.Route!;
+
+    private static string FindDocument()
+    {
+        const string relative = "assets/StreamingAssets/zh-cn/qor.json";
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, relative))) return Path.Combine(d.FullName, relative);
+        throw new FileNotFoundException(relative);
+    }
+}
+
+public class ShippedTowerTests(ShippedTower shipped) : IClassFixture<ShippedTower>
+{
+    private Tower Tower => shipped.Tower;
+
+    [Fact]
+    public void It_has_no_faults() => Assert.Empty(Validator.Validate(Tower));
+
+    [Fact]
+    public void The_route_reaches_level_6_and_replays_through_the_rules()
+    {
+        Assert.True(shipped.Replay.Completed, shipped.Replay.Problem);
+        Assert.Equal([1, 2, 3, 4, 5, 6], shipped.Route.Levels.Select(l => l.Level));
+        Assert.All(shipped.Route.Levels, l => Assert.True(l.Arrival.Strength >= 0));
+    }
+
+    [Fact]
+    public void Strength_left_at_the_top_is_at_most_a_fifth_of_all_the_tower_offers()
+    {
+        int offered = Balance.StrengthOffered(Tower, 6);
+        Assert.InRange(shipped.Route.Final.Strength, 0, offered / 5);
+    }
+
+    [Fact]
+    public void The_careless_player_does_not_reach_the_top() => Assert.False(NaivePolicy.Run(Tower).Reached);
+
+    [Fact]
+    public void Every_monster_kind_placed_can_be_fought_somewhere_on_the_route() =>
+        Assert.Empty(Balance.UnbeatableKinds(Tower, 6, shipped.Replay));
+
+    [Fact]
+    public void Monsters_grow_with_their_id_and_the_strongest_guards_a_treasure()
+    {
+        var monsters = Enumerable.Range(3001, 15).Select(id => Tower.Enemies[id]).ToList();
+        foreach (var (a, b) in monsters.Zip(monsters.Skip(1)))
+            Assert.True(a.hp <= b.hp && a.attack <= b.attack && a.defend <= b.defend, $"{a.id} against {b.id}");
+        var strongest = Tower.Levels.SelectMany(l => Enumerable.Range(0, Grid.Cells).Select(i => (l, i)))
+            .Single(x => x.l.gridInfo[x.i].type == CellType.Monster && x.l.gridInfo[x.i].id == 3015);
+        Assert.Contains(Grid.Neighbours(strongest.i).ToArray(), n => strongest.l.gridInfo[n].type == CellType.Treasure);
+    }
+
+    [Fact]
+    public void Merchants_on_two_levels_and_somewhere_fewer_blue_keys_than_blue_doors()
+    {
+        Assert.True(Tower.Levels.Count(l => l.gridInfo.Any(g => g.type == CellType.Merchant)) >= 2);
+        Assert.Contains(Tower.Levels, l =>
+            Balance.TreasuresOn(Tower, l).Count(t => t.type == 2) < l.gridInfo.Count(g => g.type == CellType.Door && g.id == 4002));
+    }
+}

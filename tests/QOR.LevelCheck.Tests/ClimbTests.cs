@@ -56,11 +56,11 @@ public class ClimbTests
     public void A_battle_costs_hp_and_pays_gold_and_a_monster_too_strong_is_refused()
     {
         var climb = new Climb(Tower(Hero(hp: 100, attack: 13, defend: 10), ["@1x", "EU."]));
-        var events = new List<PlayEvent>();
-        Assert.Equal(TapOutcome.Walked, climb.Tap(Cell(1, 2), events));
+        var fights = new List<FightEvent>();
+        Assert.Equal(TapOutcome.Walked, climb.Tap(Cell(1, 2), fights));
         // 3001: hp 20, attack 15, defence 3: two blows of 10, one answer of 5
         Assert.Equal((95, 1, 99), (climb.Hero.Hp, climb.Hero.Gold, climb.Hero.Strength));
-        Assert.Equal(new PlayEvent(PlayEventKind.Fight, Cell(1, 2), 3001, 5), Assert.Single(events));
+        Assert.Equal(new FightEvent(Cell(1, 2), 3001, 5), Assert.Single(fights));
         Assert.Equal(TapOutcome.NoDamage, climb.Tap(Cell(1, 3)));
     }
 

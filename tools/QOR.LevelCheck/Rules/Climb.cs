@@ -30,10 +30,10 @@ public sealed class Climb
     /// <summary>True from a tap that reached the merchant until the next tap.</summary>
     public bool ShopOpen { get; private set; }
 
-    public TapOutcome Tap(int cell, List<PlayEvent>? events = null)
+    public TapOutcome Tap(int cell, List<FightEvent>? fights = null)
     {
         ShopOpen = false;
-        var outcome = plays[Level - 1].Tap(ref visit, cell, events);
+        var outcome = plays[Level - 1].Tap(ref visit, cell, fights);
         if (outcome == TapOutcome.ShopOpened) ShopOpen = true;
         else if (outcome == TapOutcome.StairsUp) ChangeLevel(Level + 1, up: true);
         else if (outcome == TapOutcome.StairsDown) ChangeLevel(Level - 1, up: false);

@@ -20,15 +20,8 @@ public enum TapOutcome
     Top,
 }
 
-public enum PlayEventKind
-{
-    PickUp,
-    Fight,
-    Door,
-}
-
-/// <summary>A cell used up on the way: what it was and, for a fight, the hit points it cost.</summary>
-public readonly record struct PlayEvent(PlayEventKind Kind, int Cell, int Id, int HpLoss);
+/// <summary>A battle fought on a walk: where, with which monster, and the hit points it cost.</summary>
+public readonly record struct FightEvent(int Cell, int Id, int HpLoss);
 
 /// <summary>The level controller's rules for one level: the walk-target check, the walk over floor cells and
 /// the step rule of every cell type. Level changes end the walk; the caller sets up the other level.</summary>
@@ -38,12 +31,12 @@ public sealed class LevelPlay(Tower tower, LevelMap map)
 
     public LevelMap Map => map;
 
-    public TapOutcome Tap(ref Visit v, int target, List<PlayEvent>? events = null)
+    public TapOutcome Tap(ref Visit v, int target, List<FightEvent>? fights = null)
     {
         var refusal = Check(v, target);
         if (refusal != TapOutcome.Walked) return refusal;
         var path = PathFinder.Route(map.FloorNow(v) | Grid.Bit(target), v.Pos, target);
-        return path == null ? TapOutcome.NoPath : Walk(ref v, path, events);
+        return path == null ? TapOutcome.NoPath : Walk(ref v, path, fights);
     }
 
     public static bool Buy(ref Visit v, ShopOffer offer)
@@ -74,20 +67,20 @@ public sealed class LevelPlay(Tower tower, LevelMap map)
     };
 
     /// <summary>Every point of the route is stepped in order, even after a step that did not move the hero.</summary>
-    private TapOutcome Walk(ref Visit v, List<int> path, List<PlayEvent>? events)
+    private TapOutcome Walk(ref Visit v, List<int> path, List<FightEvent>? fights)
     {
         var outcome = TapOutcome.Walked;
         foreach (int p in path)
         {
             if (v.Hero.Strength <= 0) return TapOutcome.Defeated;
-            var step = Step(ref v, p, events);
+            var step = Step(ref v, p, fights);
             if (step is TapOutcome.StairsUp or TapOutcome.StairsDown) return step;
             if (step != TapOutcome.Walked) outcome = step;
         }
         return outcome;
     }
 
-    private TapOutcome Step(ref Visit v, int p, List<PlayEvent>? events)
+    private TapOutcome Step(ref Visit v, int p, List<FightEvent>? fights)
     {
         var (type, id) = map.Content(v, p);
         switch (type)
@@ -96,20 +89,18 @@ public sealed class LevelPlay(Tower tower, LevelMap map)
                 break;
             case CellType.Treasure:
                 v.Hero = TreasureEffect.Apply(v.Hero, tower.Treasures[id]);
-                events?.Add(new(PlayEventKind.PickUp, p, id, 0));
                 break;
             case CellType.Monster:
                 var enemy = tower.Enemies[id];
                 var battle = Battle.Judge(v.Hero, enemy);
                 if (!battle.Fought) return Refusal(battle);
                 v.Hero = Battle.After(v.Hero, enemy, battle);
-                events?.Add(new(PlayEventKind.Fight, p, id, battle.HpLoss));
+                fights?.Add(new(p, id, battle.HpLoss));
                 break;
             case CellType.Door:
                 int keyType = tower.Doors[id].type;
                 if (v.Hero.Keys(keyType) <= 0) return TapOutcome.Walked;
                 v.Hero = v.Hero.AddKeys(keyType, -1);
-                events?.Add(new(PlayEventKind.Door, p, id, 0));
                 break;
             case CellType.Merchant:
                 return TapOutcome.ShopOpened;

@@ -5,7 +5,7 @@ namespace QOR.LevelCheck.Solving;
 /// <summary>A route played tap by tap through the rules, with what happened on the way: the hero at the start
 /// and after every tap and purchase, the fights, and what each tapped cell held when it was tapped.</summary>
 public sealed record ReplayResult(
-    string? Problem, List<Stats> Heroes, List<(int Level, PlayEvent Fight)> Fights, List<(int Type, int Id)> Tapped)
+    string? Problem, List<Stats> Heroes, List<(int Level, FightEvent Fight)> Fights, List<(int Type, int Id)> Tapped)
 {
     public bool Completed => Problem == null;
 }
@@ -17,7 +17,7 @@ public static class RouteReplay
     {
         var climb = new Climb(tower);
         var heroes = new List<Stats> { climb.Hero };
-        var fights = new List<(int, PlayEvent)>();
+        var fights = new List<(int, FightEvent)>();
         var tapped = new List<(int, int)>();
         ReplayResult Fail(string problem) => new(problem, heroes, fights, tapped);
         foreach (var level in route.Levels)
@@ -27,10 +27,10 @@ public static class RouteReplay
                     + $"expected level {level.Level} at {Grid.Name(level.ArrivalCell)} with {level.Arrival}");
             foreach (var step in level.Steps)
             {
-                var events = new List<PlayEvent>();
+                var fought = new List<FightEvent>();
                 tapped.Add(climb.Map.Content(climb.Visit, step.Cell));
-                var outcome = climb.Tap(step.Cell, events);
-                fights.AddRange(events.Where(e => e.Kind == PlayEventKind.Fight).Select(e => (level.Level, e)));
+                var outcome = climb.Tap(step.Cell, fought);
+                fights.AddRange(fought.Select(f => (level.Level, f)));
                 heroes.Add(climb.Hero);
                 if (outcome is not (TapOutcome.Walked or TapOutcome.ShopOpened or TapOutcome.StairsUp))
                     return Fail($"level {level.Level}: the tap on {Grid.Name(step.Cell)} ended with {outcome}");

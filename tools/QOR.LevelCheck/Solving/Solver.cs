@@ -34,6 +34,7 @@ public static class Solver
         bool pruned = false;
         for (int level = 1; level < maps.Length; level++)
         {
+            // Below the top a hero who arrives without strength cannot move; at the top, arriving is the goal.
             bool toTop = level + 1 == maps.Length;
             var search = new LevelSearch(tower, new LevelPlay(tower, maps[level - 1]), toTop ? 0 : 1, options.Beam);
             var leavers = Best(search.Run(arrivals), options.MaxArrivals, ref pruned);

@@ -71,7 +71,7 @@ public static class Docs
             sb.AppendLine("Coverage: ASCII 32-126; U+3000-303F and U+FF00-FFEF (where the face has a glyph); general punctuation, arrows and");
             sb.AppendLine("a few symbols; the GB2312 symbol rows A1-A3, A6 and A8; every GB2312 hanzi, level 1 (3755, the common characters;");
             sb.AppendLine($"{font.Level1} covered) and level 2 (3008), which together hold nearly all of the 3500-character common-use list;");
-            sb.AppendLine("and every character of the specification (`tools/QOR.ArtGen/Data/spec-chars.txt`). The exact 3500 list is not");
+            sb.AppendLine("and every character the game's texts use (`tools/QOR.ArtGen/Data/text-chars.txt`). The exact 3500 list is not");
             sb.AppendLine("available on the build machine, so the GB2312 set stands in for it.");
             sb.AppendLine();
             sb.AppendLine("`Font/qor.json`: `{\"face\",\"license\",\"size\",\"lineHeight\",\"ascent\",\"pages\":[\"Font/qor_0\",…],\"glyphs\":[{\"c\",\"p\",\"x\",\"y\",\"w\",\"h\",\"ox\",\"oy\",\"adv\"},…]}`,");

@@ -8,7 +8,7 @@ namespace QOR.ArtGen.Art;
 /// </summary>
 public static class EditorIcons
 {
-    /// <summary>The 29 palette codes in display order (Part 5.1).</summary>
+    /// <summary>The 29 palette codes of the level editor, in display order.</summary>
     public static readonly int[] PaletteIds =
     [
         10, 11, 71, 72, 73, 74,

@@ -5,8 +5,8 @@ namespace QOR.ArtGen.Font;
 /// <summary>
 /// The characters the atlas covers: ASCII, CJK punctuation, full-width forms, general punctuation, the GB2312
 /// symbol rows and every GB2312 hanzi (level 1, 3755 common characters, and level 2, 3008 more), which holds
-/// nearly all of the 3500 characters of the common-use list; plus every character of the specification
-/// (Data/spec-chars.txt), so that any text the game ships is covered.
+/// nearly all of the 3500 characters of the common-use list; plus every character the game's texts use
+/// (Data/text-chars.txt), so that any text the game ships is covered.
 /// </summary>
 public static class CharSet
 {
@@ -32,7 +32,7 @@ public static class CharSet
                 if (s.Length == 1 && s[0] != '?' && s[0] != '\uFFFD' && !char.IsControl(s[0])) set.Add(s[0]);
             }
 
-        foreach (var line in File.ReadAllLines(Path.Combine(dataDir, "spec-chars.txt"), Encoding.UTF8))
+        foreach (var line in File.ReadAllLines(Path.Combine(dataDir, "text-chars.txt"), Encoding.UTF8))
         {
             if (line.StartsWith('#')) continue;
             foreach (var rune in line.EnumerateRunes()) if (rune.Value > 32) set.Add(rune.Value);

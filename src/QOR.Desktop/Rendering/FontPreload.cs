@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using QOR.Engine;
 using StbImageSharp;
@@ -21,15 +20,15 @@ internal static class FontPreload
     {
         var file = Path.Combine(folder, FontPath + ".json");
         if (!File.Exists(file)) return null;
-        var json = File.ReadAllText(file);
+        var json = File.ReadAllBytes(file);
         var pages = PagePaths(json).Distinct().ToDictionary(p => p, p => Task.Run(() => Decode(folder, p)));
         return Font.Parse(json, page => pages.TryGetValue(page, out var decoding) ? decoding.GetAwaiter().GetResult() : null);
     }
 
     /// <summary>The resource paths in the description's top-level "pages" array, read without parsing the glyphs.</summary>
-    private static List<string> PagePaths(string json)
+    private static List<string> PagePaths(byte[] json)
     {
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), new JsonReaderOptions { AllowTrailingCommas = true });
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { AllowTrailingCommas = true });
         var pages = new List<string>();
         while (reader.Read())
         {

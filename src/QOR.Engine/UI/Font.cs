@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace QOR.Engine;
@@ -11,16 +12,16 @@ public sealed class Font
 {
     private readonly Dictionary<int, FontGlyph> _glyphs;
 
-    private Font(FontFile file, Texture?[] pages)
+    private Font(FontDescription file, Texture?[] pages)
     {
-        face = file.face ?? "";
-        license = file.license ?? "";
+        face = file.face;
+        license = file.license;
         size = file.size;
         lineHeight = file.lineHeight;
         ascent = file.ascent;
         Pages = pages;
-        _glyphs = new Dictionary<int, FontGlyph>(file.glyphs?.Length ?? 0);
-        foreach (var g in file.glyphs ?? []) _glyphs[g.c] = new FontGlyph(g.c, g.p, g.x, g.y, g.w, g.h, g.ox, g.oy, g.adv);
+        _glyphs = new Dictionary<int, FontGlyph>(file.glyphs.Count);
+        foreach (var g in file.glyphs) _glyphs[g.c] = g;
         spaceAdvance = _glyphs.TryGetValue(' ', out var space) ? space.adv : size / 4f;
     }
 
@@ -48,19 +49,22 @@ public sealed class Font
 
     /// <summary>Reads a font description; <paramref name="loadPage"/> gives the texture of each page path.</summary>
     /// <exception cref="FormatException">The JSON is malformed or its size is not positive.</exception>
-    public static Font Parse(string json, Func<string, Texture?> loadPage)
+    public static Font Parse(string json, Func<string, Texture?> loadPage) => Parse(Encoding.UTF8.GetBytes(json), loadPage);
+
+    /// <inheritdoc cref="Parse(string, Func{string, Texture?})"/>
+    public static Font Parse(ReadOnlySpan<byte> utf8Json, Func<string, Texture?> loadPage)
     {
-        FontFile? file;
+        FontDescription file;
         try
         {
-            file = JsonSerializer.Deserialize<FontFile>(json);
+            file = FontDescription.Read(utf8Json);
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException)
         {
             throw new FormatException($"Font description: {ex.Message}", ex);
         }
-        if (file == null || file.size <= 0) throw new FormatException("Font description: \"size\" must be a positive number.");
-        var pages = (file.pages ?? []).Select(loadPage).ToArray();
+        if (file.size <= 0) throw new FormatException("Font description: \"size\" must be a positive number.");
+        var pages = file.pages.Select(loadPage).ToArray();
         return new Font(file, pages);
     }
 
@@ -74,34 +78,10 @@ public sealed class Font
         if (!IsSafeRelative(path)) return null;
         var file = System.IO.Path.Combine(loader.Folder, path + ".json");
         if (!File.Exists(file)) return null;
-        return Parse(File.ReadAllText(file), page => IsSafeRelative(page) ? loader.LoadSprite(page)?.Texture : null);
+        return Parse(File.ReadAllBytes(file), page => IsSafeRelative(page) ? loader.LoadSprite(page)?.Texture : null);
     }
 
     private static bool IsSafeRelative(string path) =>
         path.Length > 0 && !System.IO.Path.IsPathRooted(path) && !path.Contains('\\')
         && !path.Split('/').Any(part => part == "..");
-
-    private sealed class FontFile
-    {
-        public string? face { get; set; }
-        public string? license { get; set; }
-        public int size { get; set; }
-        public float lineHeight { get; set; }
-        public float ascent { get; set; }
-        public string[]? pages { get; set; }
-        public GlyphEntry[]? glyphs { get; set; }
-    }
-
-    private sealed class GlyphEntry
-    {
-        public int c { get; set; }
-        public int p { get; set; }
-        public float x { get; set; }
-        public float y { get; set; }
-        public float w { get; set; }
-        public float h { get; set; }
-        public float ox { get; set; }
-        public float oy { get; set; }
-        public float adv { get; set; }
-    }
 }

@@ -35,9 +35,33 @@ public sealed class FontTests
     [InlineData("{\"size\":")]
     [InlineData("{\"size\":0}")]
     [InlineData("[]")]
+    [InlineData("{\"size\":\"ten\"}")]
+    [InlineData("{\"size\":10.5}")]
+    [InlineData("{\"size\":10,\"glyphs\":{}}")]
+    [InlineData("{\"size\":10,\"glyphs\":[1]}")]
+    [InlineData("{\"size\":10,\"glyphs\":[{\"c\":\"a\"}]}")]
+    [InlineData("{\"size\":10,\"pages\":[1]}")]
+    [InlineData("{\"size\":10}{}")]
+    [InlineData("{\"Size\":10}")]
     public void A_malformed_description_is_a_format_error(string json)
     {
         Assert.Throws<FormatException>(() => Font.Parse(json, _ => null));
+    }
+
+    [Fact]
+    public void Unknown_members_are_skipped_nulls_are_absent_and_a_byte_order_mark_is_allowed()
+    {
+        const string json = """
+            {"kerning":{"pairs":[[1,2]]},"face":null,"size":10,"pages":["P"],"ascent":9,
+             "glyphs":[{"c":97,"extra":[{}],"p":0,"x":1,"y":2,"w":3,"h":4,"ox":5,"oy":6,"adv":7.5}]}
+            """;
+        var font = Font.Parse([0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(json)], page => page == "P" ? FixtureFont.Page : null);
+
+        Assert.Equal("", font.face);
+        Assert.Equal(9, font.ascent);
+        Assert.Same(FixtureFont.Page, font.Pages[0]);
+        Assert.True(font.TryGetGlyph('a', out var glyph));
+        Assert.Equal(new FontGlyph('a', 0, 1, 2, 3, 4, 5, 6, 7.5f), glyph);
     }
 
     [Fact]

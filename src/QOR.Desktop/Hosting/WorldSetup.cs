@@ -17,7 +17,9 @@ internal static class WorldSetup
 
     private static World Create(LaunchOptions options, StartupPaths paths, GameLog log)
     {
-        var font = FontPreload.Start(paths.ResourcesFolder);
+        ResourceLoader? resources = null;
+        // A page that the preload cannot decode is loaded by the engine, which logs why.
+        var font = FontPreload.Start(paths.ResourcesFolder, page => resources?.LoadSprite(page)?.Texture);
         var world = new World(new WorldOptions
         {
             ResourcesFolder = paths.ResourcesFolder,
@@ -27,6 +29,7 @@ internal static class WorldSetup
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
         });
+        resources = world.Resources;
         log.AttachTo(world.Log);
         // Before the first scene, so that sources playing on awake already have a device.
         world.Audio.Backend = new MonoGameAudio(world.Log);
@@ -39,7 +42,7 @@ internal static class WorldSetup
         return world;
     }
 
-    // Texts are laid out from the first frame on, after the scene is built; until then the pages decode alongside.
+    // Texts are laid out from the first frame on, after the scene is built; until then the glyph table is read alongside.
     private static void UseFont(World world, Task<Font?> font)
     {
         try

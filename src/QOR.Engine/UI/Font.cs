@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text;
 using System.Text.Json;
 
@@ -12,7 +13,7 @@ public sealed class Font
 {
     private readonly Dictionary<int, FontGlyph> _glyphs;
 
-    private Font(FontDescription file, Texture?[] pages)
+    private Font(FontDescription file, IReadOnlyList<Texture?> pages)
     {
         face = file.face;
         license = file.license;
@@ -39,6 +40,7 @@ public sealed class Font
     /// <summary>The advance used for a space, and for a character the atlas lacks.</summary>
     public float spaceAdvance { get; }
 
+    /// <summary>The texture pages, each loaded when first asked for (a text draws only the pages its characters are on).</summary>
     public IReadOnlyList<Texture?> Pages { get; }
 
     public int GlyphCount => _glyphs.Count;
@@ -47,7 +49,10 @@ public sealed class Font
 
     public bool HasGlyph(int codePoint) => _glyphs.ContainsKey(codePoint);
 
-    /// <summary>Reads a font description; <paramref name="loadPage"/> gives the texture of each page path.</summary>
+    /// <summary>
+    /// Reads a font description; <paramref name="loadPage"/> gives the texture of a page path, once, when that page is
+    /// first asked for.
+    /// </summary>
     /// <exception cref="FormatException">The JSON is malformed or its size is not positive.</exception>
     public static Font Parse(string json, Func<string, Texture?> loadPage) => Parse(Encoding.UTF8.GetBytes(json), loadPage);
 
@@ -64,8 +69,7 @@ public sealed class Font
             throw new FormatException($"Font description: {ex.Message}", ex);
         }
         if (file.size <= 0) throw new FormatException("Font description: \"size\" must be a positive number.");
-        var pages = file.pages.Select(loadPage).ToArray();
-        return new Font(file, pages);
+        return new Font(file, new LazyPages(file.pages, loadPage));
     }
 
     /// <summary>
@@ -84,4 +88,18 @@ public sealed class Font
     private static bool IsSafeRelative(string path) =>
         path.Length > 0 && !System.IO.Path.IsPathRooted(path) && !path.Contains('\\')
         && !path.Split('/').Any(part => part == "..");
+
+    // Most of a large atlas is CJK: a screen of Latin text should not wait for those pages to be decoded.
+    private sealed class LazyPages(List<string> paths, Func<string, Texture?> load) : IReadOnlyList<Texture?>
+    {
+        private readonly Lazy<Texture?>[] _pages = paths.Select(p => new Lazy<Texture?>(() => load(p))).ToArray();
+
+        public Texture? this[int index] => _pages[index].Value;
+
+        public int Count => _pages.Length;
+
+        public IEnumerator<Texture?> GetEnumerator() => _pages.Select(p => p.Value).GetEnumerator();
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

@@ -65,6 +65,22 @@ public sealed class FontTests
     }
 
     [Fact]
+    public void A_page_is_loaded_once_when_it_is_first_asked_for()
+    {
+        var loaded = new List<string>();
+        var font = Font.Parse(FixtureFont.Json(), page =>
+        {
+            loaded.Add(page);
+            return FixtureFont.Page;
+        });
+        Assert.Empty(loaded);
+
+        Assert.Same(FixtureFont.Page, font.Pages[0]);
+        Assert.Same(FixtureFont.Page, font.Pages[0]);
+        Assert.Equal(["Font/qor_0"], loaded);
+    }
+
+    [Fact]
     public void Without_a_font_texts_draw_nothing_and_one_line_says_why()
     {
         using var t = new TestWorld();

@@ -61,8 +61,10 @@ internal static class FontPreload
 
     private static Engine.Texture Decode(string folder, string page)
     {
-        using var stream = File.OpenRead(Path.Combine(folder, page + ".png"));
-        var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+        var png = File.ReadAllBytes(Path.Combine(folder, page + ".png"));
+        if (FontPagePng.TryDecode(png) is { } atlas)
+            return new Engine.Texture(page, atlas.Width, atlas.Height, atlas.Rgba) { HostHandle = atlas.Premultiplied };
+        var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
         return new Engine.Texture(page, image.Width, image.Height, image.Data)
         {
             HostHandle = GpuTextures.Premultiplied(image.Data),

@@ -9,7 +9,7 @@ public class FontPagePngTests
 {
     [Fact]
     public void A_shipped_atlas_page_decodes_as_the_general_decoder_does() =>
-        AssertSameAsGeneral(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Resources", "Font", "qor_0.png")));
+        AssertSameAsGeneral(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Resources", "Font", "qor_1.png")));
 
     [Fact]
     public void Every_row_filter_decodes_as_the_general_decoder_does()

@@ -14,6 +14,9 @@ public static class FontBaker
     public const int Size = 40, PageSize = 2048, Pad = 1;
     public const string FaceName = "Noto Sans CJK SC Regular";
 
+    // CJK symbols and punctuation, then the ideographs; everything before is Latin text and general punctuation.
+    private const int FirstCjk = 0x3000;
+
     public sealed record Result(int Glyphs, int Requested, int Pages, int Level1, IReadOnlyList<int> Missing, Atlas Atlas);
 
     /// <summary>The baked atlas in memory: coverage pages and the glyph table, to draw a sample from it.</summary>
@@ -52,6 +55,7 @@ public static class FontBaker
         var placed = new List<Placed>();
         var missing = new List<int>();
         int page = 0, x = 0, y = 0, rowH = 0;
+        bool cjkPlaced = false;
         foreach (int code in wanted)
         {
             int g = face.GlyphIndex(code);
@@ -74,7 +78,10 @@ public static class FontBaker
                 y += rowH;
                 rowH = 0;
             }
-            if (y + ch > PageSize)
+            // Latin text gets a small page of its own, so a screen without CJK uploads only that page.
+            bool cjkStarts = code >= FirstCjk && !cjkPlaced;
+            cjkPlaced |= code >= FirstCjk;
+            if (y + ch > PageSize || (cjkStarts && (x > 0 || y > 0)))
             {
                 page++;
                 x = 0;
@@ -90,13 +97,9 @@ public static class FontBaker
         var pageBytes = new List<byte[]>();
         for (int p = 0; p < pages; p++)
         {
-            // The last page is cut to the rows it uses (rounded up to a multiple of 64) to keep it small.
-            int height = PageSize;
-            if (p == pages - 1)
-            {
-                int used = placed.Where(q => q.Page == p && q.Bmp.H > 0).Select(q => q.Y + q.Bmp.H + Pad).DefaultIfEmpty(1).Max();
-                height = Math.Min(PageSize, (used + 63) / 64 * 64);
-            }
+            // Each page is cut to the rows it uses (rounded up to a multiple of 64) to keep it small.
+            int used = placed.Where(q => q.Page == p && q.Bmp.H > 0).Select(q => q.Y + q.Bmp.H + Pad).DefaultIfEmpty(1).Max();
+            int height = Math.Min(PageSize, (used + 63) / 64 * 64);
             // Grey + alpha: every pixel white (grey 255), the alpha is the coverage. Decoders expand it to white RGBA.
             var ga = new byte[PageSize * height * 2];
             for (int i = 0; i < PageSize * height; i++) ga[2 * i] = 255;

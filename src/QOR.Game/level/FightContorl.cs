@@ -47,6 +47,18 @@ public partial class FightContorl : SingletonMono<FightContorl>
 
     public Point GetXAndYByIndex(int index) => new(index / ColumnNum + 1, index % ColumnNum + 1);
 
+    /// <summary>Writes a working grid to the debug log as one line: each row's values followed by ";", each row ended by "\n".</summary>
+    public void PrintMap(int[,] grid)
+    {
+        var text = new System.Text.StringBuilder();
+        for (var r = 0; r <= RowNum + 1; r++)
+        {
+            for (var c = 0; c <= ColumnNum + 1; c++) text.Append(grid[r, c]).Append(';');
+            text.Append('\n');
+        }
+        Debug.Log(text.ToString());
+    }
+
     private void InitGirdMapArr()
     {
         RowNum = 11;

@@ -98,4 +98,19 @@ public class LevelSetupTests
         Assert.Equal((true, 270f), (play.Cell(1, 2).indicatorPro!.ActiveSelf, play.Cell(1, 2).indicatorPro!.LocalRotation));
         Assert.Equal((true, 180f), (play.Cell(2, 1).indicatorPro!.ActiveSelf, play.Cell(2, 1).indicatorPro!.LocalRotation));
     }
+
+    [Fact]
+    public void PrintMap_writes_the_whole_grid_as_one_log_line_row_by_row()
+    {
+        using var play = new LevelPlay(TwoLevels(Tower.Open((5, 5, '@'))));
+
+        play.Level.PrintMap(play.Level.mapArr);
+
+        var line = play.Host.Log.Lines[^1];
+        var rows = line.Split("\\n", StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(13, rows.Length);
+        Assert.Equal(string.Concat(Enumerable.Repeat("1;", 13)), rows[0]);
+        Assert.Equal(string.Concat(Enumerable.Repeat("1;", 13)), rows[12]);
+        Assert.Equal("1;" + string.Concat(Enumerable.Repeat("0;", 11)) + "1;", rows[5]);
+    }
 }

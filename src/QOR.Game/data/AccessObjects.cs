@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using QOR.Engine;
 
@@ -60,11 +59,8 @@ public class AccessObjects
 
     private static void MoveAside(string fileName, string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{fileName}.corrupt-{stamp}";
-        var folders = World.Current.Folders;
-        File.Move(folders.PathOf(fileName), folders.PathOf(target), overwrite: true);
-        Debug.Log($"{fileName} could not be read ({reason}); kept as {target}");
+        var kept = World.Current.Folders.MoveAside(fileName);
+        Debug.Log($"{fileName} could not be read ({reason}); kept as {kept}");
     }
 
     private static T? LoadBackup<T>(string fileName) where T : class

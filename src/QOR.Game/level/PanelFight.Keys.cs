@@ -20,7 +20,18 @@ public partial class PanelFight
         foreach (var (key, name) in KeyButtons)
         {
             if (!Input.GetKeyDown(key) || !TakesKeys()) continue;
-            buttonList.FirstOrDefault(b => b.Node.name == name)?.Press();
+            PressButton(name);
+            return;
+        }
+    }
+
+    // A plain loop, not a lambda: a closure over the loop's name would be allocated on every frame.
+    private void PressButton(string name)
+    {
+        foreach (var button in buttonList)
+        {
+            if (button.Node.name != name) continue;
+            button.Press();
             return;
         }
     }

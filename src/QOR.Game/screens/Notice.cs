@@ -1,0 +1,73 @@
+using QOR.Engine;
+
+namespace QOR.View;
+
+/// <summary>
+/// A short message on the "Noticestation" layer, above every window, that stays a moment and fades out. It takes no
+/// clicks. A new notice replaces the one on screen, so messages never pile up.
+/// </summary>
+public sealed class Notice : Component
+{
+    public const string TEMPLATEPATH = "UI/Notice";
+    public const float SHOWSECONDS = 2.5f;
+    public const float FADESECONDS = 0.5f;
+
+    private Text? _text;
+    private Image? _background;
+    private float _age;
+
+    /// <summary>The notice on screen, or null.</summary>
+    public static Notice? Current
+    {
+        get
+        {
+            var layer = UIRoot.isInit ? UIRoot.noticestation : null;
+            return layer?.Find("Notice")?.GetComponent<Notice>() is { Node.IsAlive: true } notice ? notice : null;
+        }
+    }
+
+    /// <summary>The line on screen, or null when no notice shows.</summary>
+    public static string? CurrentText => Current?._text?.text;
+
+    /// <summary>Shows <paramref name="message"/> as a notice; replaces one already on screen.</summary>
+    public static void Show(string message)
+    {
+        if (Current is { } shown)
+        {
+            shown.Restart(message);
+            return;
+        }
+        if (!UIRoot.isInit) UIRoot.Init();
+        var template = Resources.LoadTemplate(TEMPLATEPATH) ?? throw new InvalidOperationException($"No notice template \"{TEMPLATEPATH}\".");
+        var node = Node.Instantiate(template, UIRoot.noticestation);
+        node.name = "Notice";
+        node.GetComponent<Notice>()!.Restart(message);
+    }
+
+    private void Restart(string message)
+    {
+        _text ??= Node.Find("Text")?.GetComponent<Text>() ?? throw new InvalidOperationException($"The notice template \"{TEMPLATEPATH}\" has no Text.");
+        _text.text = message;
+        _age = 0;
+        Node.SetAsLastSibling();
+        SetOpacity(1);
+    }
+
+    protected override void Update()
+    {
+        _age += Time.deltaTime;
+        if (_age >= SHOWSECONDS + FADESECONDS)
+        {
+            Node.Destroy(Node);
+            return;
+        }
+        if (_age > SHOWSECONDS) SetOpacity(1 - (_age - SHOWSECONDS) / FADESECONDS);
+    }
+
+    private void SetOpacity(float alpha)
+    {
+        _background ??= Node.GetComponent<Image>();
+        if (_background != null) _background.color = _background.color.WithAlpha(alpha);
+        _text!.color = _text.color.WithAlpha(alpha);
+    }
+}

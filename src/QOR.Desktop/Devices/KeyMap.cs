@@ -23,5 +23,14 @@ internal static class KeyMap
         (Keys.Enter, Key.Enter),
         (Keys.Escape, Key.Escape),
         (Keys.F11, Key.F11),
+        (Keys.Z, Key.Z),
+        (Keys.V, Key.V),
+        (Keys.M, Key.M),
+        (Keys.Back, Key.Backspace),
+        (Keys.LeftControl, Key.Control),
+        (Keys.RightControl, Key.Control),
+        (Keys.F1, Key.F1),
+        (Keys.F5, Key.F5),
+        (Keys.F9, Key.F9),
     ];
 }

@@ -16,4 +16,13 @@ public enum Key
     Enter,
     Escape,
     F11,
+    Z,
+    V,
+    M,
+    Backspace,
+    /// <summary>Either Ctrl key.</summary>
+    Control,
+    F1,
+    F5,
+    F9,
 }

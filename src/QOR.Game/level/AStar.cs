@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using QOR.Manager;
 
 namespace QOR.Tool;
@@ -5,6 +6,8 @@ namespace QOR.Tool;
 /// <summary>
 /// A* over an integer grid with the Manhattan distance. Positions are (x = column, y = row); the grid is indexed
 /// [row, column]. Among equally short routes the neighbour order and the open set's slot order decide.
+/// The nodes are kept from one search to the next, one per cell, so a search allocates nothing once they have grown
+/// to the grid; the node that <see cref="Execute"/> returns, and its parent chain, hold until the next search.
 /// </summary>
 public class AStar : Singleton<AStar>
 {
@@ -12,28 +15,27 @@ public class AStar : Singleton<AStar>
     private static readonly (int dx, int dy)[] Diagonal = [(-1, -1), (1, -1), (-1, 1), (1, 1)];
 
     private int[,] map = new int[0, 0];
-    private OpenList openList = new();
-    private HashSet<Point> closedList = new();
+    private readonly OpenList openList = new();
+    private readonly SearchMarks closedList = new();
+    private ANode[] nodes = [];
+    private int columns;
     private Point dist;
     private int reachableVal;
 
     /// <summary>The target's node, whose parent chain is the route; null when there is none.</summary>
     public ANode? Execute(int[,] map, int srcX, int srcY, int distX, int distY, int reachableVal, bool allowDiagonal)
     {
-        openList = new OpenList();
-        closedList = new HashSet<Point>();
-        this.reachableVal = reachableVal;
-        this.map = map;
-        dist = new Point(distX, distY);
+        Reset(map, reachableVal, new Point(distX, distY));
         var start = new Point(srcX, srcY);
-        var h = ManHattan(start, dist);
-        openList.Put(new ANode { point = start, gn = 0, hn = h, fn = h });
+        var startNode = NodeAt(start, null);
+        openList.Add(CellOf(start), startNode);
         while (openList.Count > 0)
         {
-            var cur = FindMinFn(openList);
+            var cur = openList.PeekMin();
             if (cur.point == dist) return cur;
-            openList.Remove(cur.point);
-            closedList.Add(cur.point);
+            var cell = CellOf(cur.point);
+            openList.RemoveMin(cell);
+            closedList.Set(cell);
             OfferNeighbours(cur, Straight);
             if (allowDiagonal) OfferNeighbours(cur, Diagonal);
         }
@@ -43,12 +45,25 @@ public class AStar : Singleton<AStar>
     /// <summary>The cells to step onto as (row, column), in walking order, without the start; empty for no node.</summary>
     public List<Point> GetPath(ANode? aNode)
     {
-        var path = new List<Point>();
-        if (aNode == null) return path;
-        for (var n = aNode; n != null; n = n.parent) path.Add(new Point(n.point.y, n.point.x));
-        path.Reverse();
-        path.RemoveAt(0);
+        if (aNode == null) return new List<Point>();
+        // Every step costs one, so a node's g is the number of cells stepped onto to reach it.
+        var path = new List<Point>(aNode.gn);
+        CollectionsMarshal.SetCount(path, aNode.gn);
+        var cells = CollectionsMarshal.AsSpan(path);
+        for (var n = aNode; n.parent != null; n = n.parent) cells[n.gn - 1] = new Point(n.point.y, n.point.x);
         return path;
+    }
+
+    private void Reset(int[,] grid, int open, Point target)
+    {
+        map = grid;
+        reachableVal = open;
+        dist = target;
+        columns = grid.GetLength(1);
+        var cells = grid.GetLength(0) * columns;
+        if (nodes.Length < cells) nodes = NewNodes(cells);
+        openList.Reset(cells);
+        closedList.Reset(cells);
     }
 
     private void OfferNeighbours(ANode cur, (int dx, int dy)[] steps)
@@ -58,21 +73,40 @@ public class AStar : Singleton<AStar>
 
     private void AddToOpenList(Point point, ANode parent)
     {
-        if (!IsReachable(point) || closedList.Contains(point)) return;
-        var node = new ANode { point = point, parent = parent, gn = parent.gn + 1, hn = ManHattan(point, dist) };
-        node.fn = node.gn + node.hn;
-        if (!openList.TryGet(point, out var present) || node.fn < present.fn) openList.Put(node);
+        if (!IsReachable(point)) return;
+        var cell = CellOf(point);
+        if (closedList.Has(cell)) return;
+        if (!openList.Contains(cell)) openList.Add(cell, NodeAt(point, parent));
+        else if (parent.gn + 1 < openList.NodeOf(cell).gn)
+        {
+            // Same cell, same h: a smaller f is a smaller g. The node is still open, so no route runs through it yet.
+            NodeAt(point, parent);
+            openList.Lowered(cell);
+        }
     }
+
+    // The cell's own node, (re)filled for this search.
+    private ANode NodeAt(Point point, ANode? parent)
+    {
+        var node = nodes[CellOf(point)];
+        node.point = point;
+        node.parent = parent;
+        node.gn = parent == null ? 0 : parent.gn + 1;
+        node.hn = ManHattan(point, dist);
+        node.fn = node.gn + node.hn;
+        return node;
+    }
+
+    private int CellOf(Point p) => p.y * columns + p.x;
 
     private bool IsReachable(Point a) => map[a.y, a.x] == reachableVal;
 
     private static int ManHattan(Point a, Point b) => Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y);
 
-    private static ANode FindMinFn(OpenList open)
+    private static ANode[] NewNodes(int cells)
     {
-        ANode? best = null;
-        foreach (var node in open.InSlotOrder())
-            if (best == null || node.fn < best.fn) best = node;
-        return best!;
+        var made = new ANode[cells];
+        for (var i = 0; i < made.Length; i++) made[i] = new ANode();
+        return made;
     }
 }

@@ -1,56 +1,117 @@
 namespace QOR.Tool;
 
 /// <summary>
-/// The open set of <see cref="AStar"/>: one node per position, kept in a row of slots that is always scanned from
-/// first to last. A new entry takes the most recently emptied slot, else a new slot at the end; replacing the node of
-/// a position keeps its slot. The slot reuse decides which of several equally short routes the search returns.
+/// The open set of <see cref="AStar"/>: one node per cell, kept in a row of slots. A new entry takes the most recently
+/// emptied slot, else a new slot at the end; replacing the node of a cell keeps its slot. The pick is the node of
+/// smallest f, the earliest slot among equals: the slot reuse decides which of several equally short routes the
+/// search returns. A binary heap ordered by (f, slot) finds that node without scanning every slot, and every array is
+/// kept from one search to the next, so a search allocates nothing once the arrays have grown to the grid.
 /// </summary>
 public class OpenList
 {
-    private readonly List<ANode?> _slots = new();
-    private readonly Stack<int> _freeSlots = new();
-    private readonly Dictionary<Point, int> _slotOf = new();
+    private readonly SearchMarks _marks = new();
+    private int[] _slotOfCell = [];
+    private ANode[] _nodeInSlot = [];
+    private int[] _heapIndexOfSlot = [];
+    private int[] _heap = [];
+    private int[] _freeSlots = [];
+    private int _freeCount;
+    private int _slotCount;
 
-    public int Count => _slotOf.Count;
+    /// <summary>The number of entries.</summary>
+    public int Count { get; private set; }
 
-    /// <summary>The entries in slot order.</summary>
-    public IEnumerable<ANode> InSlotOrder()
+    /// <summary>Empties the set for a grid of <paramref name="cells"/> cells.</summary>
+    public void Reset(int cells)
     {
-        foreach (var node in _slots)
-            if (node != null) yield return node;
+        if (_slotOfCell.Length < cells) Grow(cells);
+        _marks.Reset(cells);
+        _freeCount = 0;
+        _slotCount = 0;
+        Count = 0;
     }
 
-    public bool TryGet(Point point, out ANode node)
+    public bool Contains(int cell) => _marks.Has(cell);
+
+    /// <summary>The node of a cell that is in the set.</summary>
+    public ANode NodeOf(int cell) => _nodeInSlot[_slotOfCell[cell]];
+
+    /// <summary>Adds the node of a cell that is not in the set.</summary>
+    public void Add(int cell, ANode node)
     {
-        node = null!;
-        if (!_slotOf.TryGetValue(point, out var slot)) return false;
-        node = _slots[slot]!;
-        return true;
+        var slot = _freeCount > 0 ? _freeSlots[--_freeCount] : _slotCount++;
+        _marks.Set(cell);
+        _slotOfCell[cell] = slot;
+        _nodeInSlot[slot] = node;
+        _heap[Count] = slot;
+        _heapIndexOfSlot[slot] = Count;
+        SiftUp(Count++);
     }
 
-    /// <summary>Adds a node for a new position, or replaces the node of a position already present in its own slot.</summary>
-    public void Put(ANode node)
+    /// <summary>Tells the set that the node of a cell in it now has a smaller f.</summary>
+    public void Lowered(int cell) => SiftUp(_heapIndexOfSlot[_slotOfCell[cell]]);
+
+    /// <summary>The node of smallest f, the earliest slot among equals; the set must not be empty.</summary>
+    public ANode PeekMin() => _nodeInSlot[_heap[0]];
+
+    /// <summary>Removes <see cref="PeekMin"/>, emptying its slot.</summary>
+    public void RemoveMin(int cell)
     {
-        if (_slotOf.TryGetValue(node.point, out var slot))
+        var slot = _heap[0];
+        _marks.Clear(cell);
+        _freeSlots[_freeCount++] = slot;
+        if (--Count == 0) return;
+        Place(_heap[Count], 0);
+        SiftDown(0);
+    }
+
+    private void SiftUp(int i)
+    {
+        var slot = _heap[i];
+        while (i > 0)
         {
-            _slots[slot] = node;
-            return;
+            var parent = (i - 1) / 2;
+            if (!Before(slot, _heap[parent])) break;
+            Place(_heap[parent], i);
+            i = parent;
         }
-        slot = _freeSlots.Count > 0 ? _freeSlots.Pop() : NewSlot();
-        _slots[slot] = node;
-        _slotOf[node.point] = slot;
+        Place(slot, i);
     }
 
-    public void Remove(Point point)
+    private void SiftDown(int i)
     {
-        if (!_slotOf.Remove(point, out var slot)) return;
-        _slots[slot] = null;
-        _freeSlots.Push(slot);
+        var slot = _heap[i];
+        while (true)
+        {
+            var child = 2 * i + 1;
+            if (child >= Count) break;
+            if (child + 1 < Count && Before(_heap[child + 1], _heap[child])) child++;
+            if (!Before(_heap[child], slot)) break;
+            Place(_heap[child], i);
+            i = child;
+        }
+        Place(slot, i);
     }
 
-    private int NewSlot()
+    private bool Before(int a, int b)
     {
-        _slots.Add(null);
-        return _slots.Count - 1;
+        int fa = _nodeInSlot[a].fn, fb = _nodeInSlot[b].fn;
+        return fa < fb || (fa == fb && a < b);
+    }
+
+    private void Place(int slot, int heapIndex)
+    {
+        _heap[heapIndex] = slot;
+        _heapIndexOfSlot[slot] = heapIndex;
+    }
+
+    // A cell is in the set at most once, so no array ever needs more entries than the grid has cells.
+    private void Grow(int cells)
+    {
+        _slotOfCell = new int[cells];
+        _nodeInSlot = new ANode[cells];
+        _heapIndexOfSlot = new int[cells];
+        _heap = new int[cells];
+        _freeSlots = new int[cells];
     }
 }

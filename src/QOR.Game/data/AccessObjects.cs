@@ -36,48 +36,57 @@ public class AccessObjects
         }
     }
 
-    /// <summary>The record in the file, or null when the file is missing or empty (or damaged with no usable backup).</summary>
-    public T? LoadObjectFormJsonField<T>(string fileName) where T : class
+    /// <summary>
+    /// The record in the file, or null when the file is missing or empty (or damaged with no usable backup). A record
+    /// that parses but fails <paramref name="check"/> (which names what is wrong, or returns null) counts as damaged.
+    /// </summary>
+    public T? LoadObjectFormJsonField<T>(string fileName, Func<T, string?>? check = null) where T : class
     {
         var folders = World.Current.Folders;
         if (!folders.Exists(fileName)) return null;
         var bytes = folders.ReadBytes(fileName);
         if (StoreJson.IsEmptyText(bytes)) return null;
+        var problem = TryRead(bytes, check, out var record);
+        if (problem == null) return record;
+        MoveAside(fileName, problem);
+        var restored = LoadBackup(fileName, check);
+        // Put the rescued record back in place at once, so the next start reads it as usual.
+        if (restored != null) SaveObjectToJsonFile(restored, fileName);
+        return restored;
+    }
+
+    /// <summary>The record in "&lt;name&gt;.bak" when it parses and passes <paramref name="check"/>, else null; one log line either way.</summary>
+    private static T? LoadBackup<T>(string fileName, Func<T, string?>? check) where T : class
+    {
+        var backup = fileName + ".bak";
+        var folders = World.Current.Folders;
+        if (!folders.Exists(backup)) return null;
+        if (TryRead(folders.ReadBytes(backup), check, out var record) is { } problem)
+        {
+            Debug.Log($"{backup} could not be read either ({problem}); starting {fileName} afresh");
+            return null;
+        }
+        Debug.Log($"{fileName} restored from {backup}");
+        return record;
+    }
+
+    private static string? TryRead<T>(byte[] bytes, Func<T, string?>? check, out T? record) where T : class
+    {
         try
         {
-            return StoreJson.Deserialize<T>(bytes);
+            record = StoreJson.Deserialize<T>(bytes);
         }
         catch (JsonException ex)
         {
-            MoveAside(fileName, ex.Message);
-            var restored = LoadBackup<T>(fileName);
-            // Put the rescued record back in place at once, so the next start reads it as usual.
-            if (restored != null) SaveObjectToJsonFile(restored, fileName);
-            return restored;
+            record = null;
+            return ex.Message;
         }
+        return check?.Invoke(record);
     }
 
     private static void MoveAside(string fileName, string reason)
     {
         var kept = World.Current.Folders.MoveAside(fileName);
         Debug.Log($"{fileName} could not be read ({reason}); kept as {kept}");
-    }
-
-    private static T? LoadBackup<T>(string fileName) where T : class
-    {
-        var backup = fileName + ".bak";
-        var folders = World.Current.Folders;
-        if (!folders.Exists(backup)) return null;
-        try
-        {
-            var record = StoreJson.Deserialize<T>(folders.ReadBytes(backup));
-            Debug.Log($"{fileName} restored from {backup}");
-            return record;
-        }
-        catch (JsonException ex)
-        {
-            Debug.Log($"{backup} could not be read either ({ex.Message}); starting {fileName} afresh");
-            return null;
-        }
     }
 }

@@ -17,7 +17,8 @@ public class CheckpointData : AccessObjects
 
     public override void Init()
     {
-        var saved = LoadObjectFormJsonField<CheckpointList>(FileName);
+        var levelCount = LevelStoreCheck.ConfiguredLevelCount();
+        var saved = LoadObjectFormJsonField<CheckpointList>(FileName, list => LevelStoreCheck.Check(list, levelCount));
         if (saved != null)
         {
             checkpointList = saved;

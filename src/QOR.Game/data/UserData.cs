@@ -1,3 +1,4 @@
+using QOR.Engine;
 using QOR.Manager;
 
 namespace QOR.Data;
@@ -19,11 +20,38 @@ public class UserData : AccessObjects
         var saved = LoadObjectFormJsonField<User>(FileName);
         if (saved != null)
         {
-            user = saved;
+            user = SoundHero(saved);
             return;
         }
         user = LoadJsonFile.Instance.GetObjectByKey<User>("userInfo");
         SaveHeroList();
+    }
+
+    // A hero off the grid takes the backup when that one is sound; else he keeps his values and the level setup
+    // places him on the level's start cell.
+    private User SoundHero(User saved)
+    {
+        if (HeroStoreCheck.Check(saved) is not { } problem) return saved;
+        var backup = ReadSoundBackup();
+        Debug.Log($"{FileName}: {problem}; {(backup != null ? $"restored from {FileName}.bak" : "kept, the hero starts on the level's start cell")}");
+        if (backup == null) return saved;
+        SaveObjectToJsonFile(backup, FileName);
+        return backup;
+    }
+
+    private static User? ReadSoundBackup()
+    {
+        var folders = World.Current.Folders;
+        if (!folders.Exists(FileName + ".bak")) return null;
+        try
+        {
+            var backup = StoreJson.Deserialize<User>(folders.ReadBytes(FileName + ".bak"));
+            return HeroStoreCheck.Check(backup) == null ? backup : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
     }
 
     public void SaveHeroList() => SaveObjectToJsonFile(user, FileName);

@@ -12,11 +12,15 @@ public class UserInfo : Singleton<UserInfo>
 
     private CheckpointData Levels => checkpointData ?? throw new InvalidOperationException("UserInfo.Init has not run: no level store.");
 
-    /// <summary>Opens (or re-opens) both stores from their files: the hero first, the levels second.</summary>
+    /// <summary>
+    /// Opens (or re-opens) both stores from their files: the hero first, the levels second; then brings preferences
+    /// that name no level or look back into range.
+    /// </summary>
     public void Init()
     {
         userData = new UserData();
         checkpointData = new CheckpointData();
+        PreferenceCheck.Mend(LevelStoreCheck.ConfiguredLevelCount());
     }
 
     public User GetCurrentUser() => Hero.GetCurrentUser();

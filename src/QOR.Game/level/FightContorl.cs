@@ -73,16 +73,17 @@ public partial class FightContorl : SingletonMono<FightContorl>
         canMovePointList = new List<Point>();
     }
 
-    // Arriving by the stairs places the hero at the level's entry (up) or exit (down) and stores it; otherwise he stands where he was saved.
+    // Arriving by the stairs places the hero at the level's entry (up) or exit (down) and stores it; otherwise he
+    // stands where he was saved, or on the entry when his saved cell lies off the grid.
     private void PlaceUser()
     {
         var arrival = Prefs.GetInt("IsNextLevel", 0);
-        if (arrival == 0)
+        if (arrival == 0 && HeroStoreCheck.IsOnGrid(currentUser))
         {
             userPoint = new Point(currentUser.posX, currentUser.posY);
             return;
         }
-        userPoint = GetXAndYByIndex(arrival == 1 ? checkpoint.startIndex : checkpoint.endIndex);
+        userPoint = GetXAndYByIndex(arrival is 0 or 1 ? checkpoint.startIndex : checkpoint.endIndex);
         UserInfo.Instance.UpdateUserPoint(userPoint.x, userPoint.y);
     }
 

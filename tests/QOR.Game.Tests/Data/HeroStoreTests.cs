@@ -42,6 +42,8 @@ public class HeroStoreTests
 
         UserInfo.Instance.SubGold(5);
         UserInfo.Instance.UpdateUserPoint(-1, 99);
+        // Without a backup an off-grid hero is read back as he is (a sound backup would be taken instead).
+        File.Delete(w.PathOf("UserInfo.json.bak"));
 
         var saved = w.Restart();
         UserInfo.Instance.Init();

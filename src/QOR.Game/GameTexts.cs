@@ -16,4 +16,32 @@ public static class GameTexts
     // Undo, level retry and save slots.
 
     // Settings, key help and the level editor.
+    public const string EditorTitle = "关卡编辑器 · 第{0}关";
+    public const string EditorLevel = "第{0}关";
+    public const string EditorSaveAs = "保存为 {0}.json";
+    public const string EditorOpenFile = "读取 {0}.json";
+    public const string EditorNoneChosen = "未选";
+    public const string EditorChosen = "{0} · {1}";
+    public const string EditorSaved = "已保存到 {0}";
+    public const string EditorSaveFailed = "保存失败：{0} 无法写入";
+    public const string EditorOpenedConfig = "已读取配置中的第{0}关";
+    public const string EditorOpenedFile = "已读取 {0}";
+    public const string EditorNoDocument = "无法读取配置：{0}";
+    public const string EditorNoSuchLevel = "配置中没有第{0}关";
+    public const string EditorNoFile = "没有这个文件：{0}";
+    public const string EditorBadFile = "无法读取 {0}：{1}";
+    public const string EditorNot121 = "这一关不是 121 格，没有读取";
+    public const string EditorPickStart = "点一格作为起点";
+    public const string EditorPickEnd = "点一格作为终点";
+    public const string EditorStartMark = "起";
+    public const string EditorEndMark = "终";
+    public const string EditorMarks = "起点 {0} · 终点 {1}";
+    public const string EditorUndone = "已撤销上一步";
+    public const string EditorNothingToUndo = "没有可以撤销的操作";
+
+    /// <summary>The names of the scenery and stairs codes, which the configuration does not name.</summary>
+    public static readonly IReadOnlyDictionary<int, string> EditorSceneryNames = new Dictionary<int, string>
+    {
+        [0] = "虚空", [5] = "商人", [10] = "上楼楼梯", [11] = "下楼楼梯", [71] = "砖墙", [72] = "石柱", [73] = "岩浆", [74] = "树",
+    };
 }

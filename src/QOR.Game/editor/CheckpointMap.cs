@@ -1,12 +1,14 @@
+using QOR;
 using System.Globalization;
 using QOR.Data;
 using QOR.Engine;
 
 /// <summary>
-/// The level editor: an 11 × 11 grid of cells under "Middle", a palette of the 29 cell codes under "Bottom", and the
-/// save button "Button", which writes the grid as level 1 to "1.json" in the writable folder.
+/// The level editor: an 11 × 11 grid of cells under "Middle", a palette of the 29 cell codes (and after them the
+/// monsters they leave out) under "Bottom", and the save button "Button", which writes the grid as the chosen level
+/// (level 1 unless another is chosen) to "&lt;id&gt;.json" in the writable folder.
 /// </summary>
-public class CheckpointMap : Component
+public partial class CheckpointMap : Component
 {
     /// <summary>The codes offered in the palette, in display order.</summary>
     internal static readonly int[] PaletteIDs =
@@ -16,6 +18,9 @@ public class CheckpointMap : Component
         3001, 3002, 3003, 3004, 3005, 3006, 3007, 3008,
         4001, 4002, 4003,
     ];
+
+    /// <summary>The monsters of the catalogue the palette above leaves out, offered after it.</summary>
+    internal static readonly int[] ExtraMonsterIDs = [3009, 3010, 3011, 3012, 3013, 3014, 3015];
 
     private static readonly Color FailureColor = Color.FromBytes(0xFF, 0x6B, 0x6B);
 
@@ -31,9 +36,11 @@ public class CheckpointMap : Component
     public Image? currentxz;
 
     private Checkpoint? checkpoint;
-    private readonly int checkpointID = 1;
-    private readonly string checkpointName = "";
-    private readonly int baseMap = 1;
+    private int checkpointID = 1;
+    private string checkpointName = "";
+    private int baseMap = 1;
+    private int startIndex;
+    private int endIndex;
     private readonly List<GridItem> gridInfo = new();
     private readonly Dictionary<int, GridObj> gridObjDict = new();
 
@@ -53,6 +60,7 @@ public class CheckpointMap : Component
         scBtn.onClick.AddListener(OnClickSCBtn);
         BuildGrid();
         BuildPalette();
+        BindLevelTools();
     }
 
     private void BuildGrid()
@@ -70,7 +78,7 @@ public class CheckpointMap : Component
 
     private void BuildPalette()
     {
-        foreach (var id in PaletteIDs)
+        foreach (var id in PaletteIDs.Concat(ExtraMonsterIDs))
         {
             var iconBtn = Node.Instantiate(iconBtnPro, bottomTransform);
             iconBtn.GetComponent<Image>()!.sprite = LoadIcon(id);
@@ -91,6 +99,7 @@ public class CheckpointMap : Component
     /// <summary>Writes the chosen code into cell <paramref name="index"/>: the code is the id, and its type is the code below 1000, else the code div 1000.</summary>
     public void OnClickGrid(int index)
     {
+        RecordEdit();
         var item = gridInfo[index];
         item.type = currentIconID < 1000 ? currentIconID : currentIconID / 1000;
         item.id = currentIconID;
@@ -99,6 +108,7 @@ public class CheckpointMap : Component
     /// <summary>Turns cell <paramref name="index"/> back into plain floor.</summary>
     public void ClearGrid(int index)
     {
+        RecordEdit();
         var item = gridInfo[index];
         item.id = 0;
         item.type = 1;
@@ -108,17 +118,25 @@ public class CheckpointMap : Component
     /// <summary>Saves the grid. The record shares the editor's list, so it follows later clicks too.</summary>
     public void OnClickSCBtn()
     {
-        checkpoint = new Checkpoint { id = checkpointID, baseMap = baseMap, name = checkpointName, gridInfo = gridInfo };
+        checkpoint = new Checkpoint
+        {
+            id = checkpointID, baseMap = baseMap, name = checkpointName, startIndex = startIndex, endIndex = endIndex, gridInfo = gridInfo,
+        };
         ShowSaveResult(new MapData(checkpoint));
     }
 
     private void ShowSaveResult(MapData mapData)
     {
         var path = World.Current.Folders.PathOf(mapData.FileName);
-        var line = mapData.Saved ? $"saved to {path}" : $"save failed: {path} could not be written";
+        ShowStatus(mapData.Saved ? string.Format(GameTexts.EditorSaved, path) : string.Format(GameTexts.EditorSaveFailed, path), mapData.Saved);
+    }
+
+    /// <summary>Writes <paramref name="line"/> under the save button and to the debug log.</summary>
+    private void ShowStatus(string line, bool good)
+    {
         Debug.Log(line);
         if (statusText == null) return;
         statusText.text = line;
-        statusText.color = mapData.Saved ? Color.White : FailureColor;
+        statusText.color = good ? Color.White : FailureColor;
     }
 }

@@ -1,9 +1,10 @@
+using QOR;
 using System.Globalization;
 using QOR.Engine;
 
 /// <summary>
 /// Marks the editor's chosen palette button: moves the frame <see cref="marker"/> onto the button named after the
-/// chosen code and writes the code into <see cref="idLabel"/>. Hidden while no palette code is chosen.
+/// chosen code and writes the code's name and the code into <see cref="idLabel"/>. Hidden while no palette code is chosen.
 /// </summary>
 public class PaletteMarker : Component
 {
@@ -24,7 +25,7 @@ public class PaletteMarker : Component
         shownID = editor.currentIconID;
         var name = shownID.ToString(CultureInfo.InvariantCulture);
         var button = palette.Find(name);
-        if (idLabel != null) idLabel.text = button == null ? "none" : name;
+        if (idLabel != null) idLabel.text = button == null ? GameTexts.EditorNoneChosen : string.Format(GameTexts.EditorChosen, editor.NameOf(shownID), name);
         marker.SetActive(button != null);
         if (button == null) return;
         marker.SetParent(button);

@@ -16,7 +16,36 @@ internal sealed class EditorScene : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public string SavedPath => Path.Combine(Host.WritableFolder, "1.json");
+    public string SavedPath => SavedPathOf(1);
+
+    public string SavedPathOf(int id) => Path.Combine(Host.WritableFolder, $"{id}.json");
+
+    public CheckpointMap Map => Host.FindNode("Editor")!.GetComponent<CheckpointMap>()!;
+
+    public string Label(string path) => Host.FindNode("Editor/" + path)!.GetComponent<Text>()!.text;
+
+    /// <summary>Clicks a tool of the editor by its path under the editor's node.</summary>
+    public void Click(string path) => Host.Click("Editor/" + path);
+
+    /// <summary>Presses Ctrl+Z as a designer does: Ctrl held, Z pressed.</summary>
+    public void Undo()
+    {
+        Host.World.Input.KeyDown(Key.Control);
+        Host.World.Input.KeyDown(Key.Z);
+        Host.StepFrames(1);
+        Host.World.Input.KeyUp(Key.Z);
+        Host.World.Input.KeyUp(Key.Control);
+        Host.StepFrames(1);
+    }
+
+    /// <summary>Level <paramref name="id"/> as the shipped configuration document has it.</summary>
+    public Checkpoint ShippedLevel(int id)
+    {
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "zh-cn", "qor.json")).TrimStart('\uFEFF');
+        using var document = System.Text.Json.JsonDocument.Parse(text);
+        var levels = System.Text.Json.JsonSerializer.Deserialize<CheckpointList>(document.RootElement.GetProperty("checkpointInfo"), StoreJson.Options)!;
+        return levels.data.Single(level => level.id == id);
+    }
 
     public string Status => Host.FindNode("Editor/Status")!.GetComponent<Text>()!.text;
 

@@ -18,8 +18,8 @@ public sealed class EditorTests
         var text = $$"""{"id":1,"name":"","baseMap":1,"startIndex":0,"endIndex":0,"gridInfo":[{{string.Join(",", Enumerable.Repeat(Floor, 121))}}]}""";
         byte[] expected = [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(text)];
         Assert.Equal(expected, File.ReadAllBytes(editor.SavedPath));
-        Assert.Equal($"saved to {editor.SavedPath}", editor.Status);
-        Assert.Contains($"saved to {editor.SavedPath}", editor.Host.Log.Lines);
+        Assert.Equal($"已保存到 {editor.SavedPath}", editor.Status);
+        Assert.Contains($"已保存到 {editor.SavedPath}", editor.Host.Log.Lines);
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class EditorTests
     }
 
     [Fact]
-    public void The_palette_offers_the_29_codes_in_order_each_with_its_icon()
+    public void The_palette_offers_the_29_codes_in_order_then_the_monsters_they_leave_out_each_with_its_icon()
     {
         using var editor = new EditorScene();
 
@@ -71,6 +71,7 @@ public sealed class EditorTests
             "2001", "2002", "2003", "2004", "2005", "2007", "2010", "2014", "2015", "2020", "2021", "2022",
             "3001", "3002", "3003", "3004", "3005", "3006", "3007", "3008",
             "4001", "4002", "4003",
+            "3009", "3010", "3011", "3012", "3013", "3014", "3015",
         ];
         Assert.Equal(expected, buttons.Select(b => b.name));
         Assert.All(buttons, b => Assert.Equal("Sprite/GirdIcon/" + b.name, b.GetComponent<Image>()?.sprite?.name));
@@ -90,7 +91,7 @@ public sealed class EditorTests
         Assert.Equal("Sprite/GirdIcon/2014", editor.Host.FindNode("Editor/Side/Current/Icon")!.GetComponent<Image>()!.sprite?.name);
         Assert.Same(editor.Host.FindNode("Editor/Bottom/2014"), marker.Parent);
         Assert.True(marker.ActiveInHierarchy);
-        Assert.Equal("2014", editor.Host.FindNode("Editor/Side/CurrentID")!.GetComponent<Text>()!.text);
+        Assert.Equal("小份药品 · 2014", editor.Host.FindNode("Editor/Side/CurrentID")!.GetComponent<Text>()!.text);
     }
 
     [Fact]
@@ -147,7 +148,7 @@ public sealed class EditorTests
 
             editor.Save();
 
-            var failure = $"save failed: {editor.SavedPath} could not be written";
+            var failure = $"保存失败：{editor.SavedPath} 无法写入";
             Assert.Equal(failure, editor.Status);
             Assert.Contains(failure, editor.Host.Log.Lines);
             Assert.Equal(1f, editor.IconOf(7).color.a);
@@ -155,7 +156,7 @@ public sealed class EditorTests
             File.Delete(blocker);
             editor.Save();
 
-            Assert.Equal($"saved to {editor.SavedPath}", editor.Status);
+            Assert.Equal($"已保存到 {editor.SavedPath}", editor.Status);
             Assert.Equal((2005, 2), (editor.SavedLevel().gridInfo[7].id, editor.SavedLevel().gridInfo[7].type));
         }
         finally

@@ -3,7 +3,7 @@ using QOR.ArtGen.Core;
 namespace QOR.ArtGen.Art;
 
 /// <summary>
-/// Sprite/GirdIcon/&lt;id&gt;: the level editor's palette, one icon per palette code (the same picture the game shows
+/// Sprite/GirdIcon/&lt;id&gt;: the level editor's palette, one icon per palette code and per monster it leaves out (the same picture the game shows
 /// for that code: the floor picture, the treasure, the monster's first frame, the door), and 0 for "nothing chosen".
 /// </summary>
 public static class EditorIcons
@@ -17,10 +17,13 @@ public static class EditorIcons
         4001, 4002, 4003,
     ];
 
+    /// <summary>The monsters the palette above leaves out, offered after it.</summary>
+    public static readonly int[] ExtraMonsterIds = [3009, 3010, 3011, 3012, 3013, 3014, 3015];
+
     public static void Write(Output o)
     {
         o.Picture("Sprite/GirdIcon/0", Floors.Void(), "editor", "editor icon 0: nothing chosen yet (the void)");
-        foreach (int id in PaletteIds)
+        foreach (int id in PaletteIds.Concat(ExtraMonsterIds))
         {
             var (pic, what) = id switch
             {

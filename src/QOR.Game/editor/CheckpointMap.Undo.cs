@@ -1,0 +1,32 @@
+using QOR;
+using QOR.Data;
+using QOR.Engine;
+
+/// <summary>Takes back the last edits (placing, clearing, marks, opening a level) with Ctrl+Z, or Z alone.</summary>
+public partial class CheckpointMap
+{
+    private readonly EditHistory history = new();
+
+    public int UndoCount => history.Count;
+
+    private void RecordEdit() =>
+        history.Record(new Checkpoint { name = checkpointName, baseMap = baseMap, startIndex = startIndex, endIndex = endIndex, gridInfo = gridInfo });
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Z)) Undo();
+    }
+
+    /// <summary>Puts the grid and its marks back as they were before the last edit; nothing to take back says so.</summary>
+    public void Undo()
+    {
+        var before = history.TakeLast();
+        if (before == null)
+        {
+            ShowStatus(GameTexts.EditorNothingToUndo, true);
+            return;
+        }
+        Apply(before);
+        ShowStatus(GameTexts.EditorUndone, true);
+    }
+}

@@ -90,9 +90,9 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.False(host.World.Input.GetKey(Key.Space));
 
         host.StepSeconds(0.2f);
-        Assert.Equal(3 + 10, host.World.Time.frameCount);
-        host.StepSeconds(1f / 6f, 1f / 60f);
-        Assert.Equal(13 + 10, host.World.Time.frameCount);
+        Assert.Equal(3 + 12, host.World.Time.frameCount);
+        host.StepSeconds(0.2f, 0.02f);
+        Assert.Equal(15 + 10, host.World.Time.frameCount);
 
         var kept = new Node("WindowManager");
         Node.DontDestroyOnLoad(kept.CreateChild("Inner"));

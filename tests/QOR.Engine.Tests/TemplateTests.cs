@@ -137,4 +137,21 @@ public sealed class TemplateTests : IDisposable
         Assert.Null(loader.LoadTemplate("../assets/Resources/UI/View/Cell"));
         Assert.Null(loader.LoadTemplate("/etc/passwd"));
     }
+
+    [Fact]
+    public void A_node_missing_from_a_cloned_view_is_reported_with_its_path_and_the_template_it_was_looked_for_in()
+    {
+        _t.WriteResource("UI/View/Hud.json", """{"name":"Hud","children":[{"name":"Top","children":[{"name":"Hp"}]}]}""");
+        var view = Node.Instantiate(_t.World.Resources.LoadTemplate("UI/View/Hud")!, new Node("Canvas"));
+        var top = view.GetNode("Top");
+
+        Assert.Same(top.Find("Hp"), view.GetNode("Top/Hp"));
+        Assert.Equal("No node \"Top/Mp\" under \"Canvas/Hud(Clone)\" (template \"UI/View/Hud\").",
+            Assert.Throws<KeyNotFoundException>(() => view.GetNode("Top/Mp")).Message);
+        Assert.Equal("Node \"Hp\" under \"Canvas/Hud(Clone)/Top\" (template \"UI/View/Hud\") has no Image.",
+            Assert.Throws<KeyNotFoundException>(() => top.GetNode<Image>("Hp")).Message);
+        Assert.Equal("Node \"Canvas/Hud(Clone)/Top\" (template \"UI/View/Hud\") has no Image.",
+            Assert.Throws<KeyNotFoundException>(() => top.GetRequiredComponent<Image>()).Message);
+        Assert.Equal("No node \"Hp\" under \"Loose\".", Assert.Throws<KeyNotFoundException>(() => new Node("Loose").GetNode("Hp")).Message);
+    }
 }

@@ -52,7 +52,7 @@ internal sealed class AdHost : IDisposable
             Thread.Sleep(1);
             Host.Step(0.02f);
         }
-        Host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f, 0.02f);
     }
 
     public void Dispose()

@@ -19,11 +19,11 @@ public class RewardedAdTests
         Assert.Equal(["loaded", "opening"], events.Seen);
         Assert.Equal("3", Countdown(ads));
 
-        ads.Host.StepSeconds(1.5f);
+        ads.Host.StepSeconds(1.5f, 0.02f);
         Assert.Equal("2", Countdown(ads));
         Assert.DoesNotContain("earned", events.Seen);
 
-        ads.Host.StepSeconds(2);
+        ads.Host.StepSeconds(2, 0.02f);
         Assert.Equal(["loaded", "opening", "earned"], events.Seen);
         Assert.NotNull(ads.Find("AdOverlay/Rewarded"));
 
@@ -42,10 +42,10 @@ public class RewardedAdTests
         ad.LoadAd(AdRequest.Default());
         ads.Settle();
         ad.Show();
-        ads.Host.StepSeconds(1);
+        ads.Host.StepSeconds(1, 0.02f);
 
         ads.Host.Click("AdOverlay/Rewarded/CloseButton");
-        ads.Host.StepSeconds(4);
+        ads.Host.StepSeconds(4, 0.02f);
 
         Assert.Equal(["loaded", "opening", "closed"], events.Seen);
     }

@@ -14,13 +14,19 @@ public sealed partial class Node
         return current;
     }
 
-    /// <summary>Like <see cref="Find"/>, but a missing node is an error that names the path.</summary>
+    /// <summary>Like <see cref="Find"/>, but a missing node is an error that names the path and the template it was looked for in.</summary>
     public Node GetNode(string path) =>
-        Find(path) ?? throw new KeyNotFoundException($"No node \"{path}\" under \"{Path}\".");
+        Find(path) ?? throw new KeyNotFoundException($"No node \"{path}\" under \"{Path}\"{InTemplate()}.");
 
-    /// <summary>The component <typeparamref name="T"/> on the node at <paramref name="path"/>; an error names what is missing.</summary>
+    /// <summary>The component <typeparamref name="T"/> on the node at <paramref name="path"/>; an error names what is missing and where.</summary>
     public T GetNode<T>(string path) where T : class =>
-        GetNode(path).GetComponent<T>() ?? throw new KeyNotFoundException($"Node \"{path}\" under \"{Path}\" has no {typeof(T).Name}.");
+        GetNode(path).GetComponent<T>() ?? throw new KeyNotFoundException($"Node \"{path}\" under \"{Path}\"{InTemplate()} has no {typeof(T).Name}.");
+
+    /// <summary>The component <typeparamref name="T"/> on this node; its absence is an error that names the node and its template.</summary>
+    public T GetRequiredComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new KeyNotFoundException($"Node \"{Path}\"{InTemplate()} has no {typeof(T).Name}.");
+
+    private string InTemplate() => TemplateAbove is { } template ? $" (template \"{template}\")" : "";
 
     private Node? FindChild(string childName)
     {

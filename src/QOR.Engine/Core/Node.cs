@@ -125,6 +125,15 @@ public sealed partial class Node
     /// <summary>The path of names from the scene root down to this node, joined by '/'.</summary>
     public string Path => Parent == null ? name : Parent.Path + "/" + name;
 
+    /// <summary>
+    /// The resource path of the template or scene file this node's tree was read from ("UI/View/PanelFight"): set on
+    /// the root of a loaded tree and kept by its clones; null on every other node.
+    /// </summary>
+    public string? Template { get; internal set; }
+
+    /// <summary>The <see cref="Template"/> of this node or of its nearest ancestor that has one.</summary>
+    public string? TemplateAbove => Template ?? Parent?.TemplateAbove;
+
     private void Detach()
     {
         if (Parent != null)

@@ -34,6 +34,7 @@ internal static class NodeCloner
             AnchorMax = source.AnchorMax,
             Pivot = source.Pivot,
             SizeDelta = source.SizeDelta,
+            Template = source.Template,
         };
         if (!source.ActiveSelf) copy.SetActive(false);
         map[source] = copy;

@@ -51,7 +51,7 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Runs frames of <paramref name="deltaTime"/> until at least <paramref name="seconds"/> of frame time have passed.</summary>
-    public void StepSeconds(float seconds, float deltaTime = 0.02f) =>
+    public void StepSeconds(float seconds, float deltaTime = DefaultFrameTime) =>
         StepFrames((int)Math.Ceiling(seconds / deltaTime - 1e-4), deltaTime);
 
     /// <summary>The node at a name path from a root of the active scene or of the persistent nodes; null when absent.</summary>

@@ -76,7 +76,9 @@ public sealed class ResourceLoader : ITemplateAssets
     {
         if (cache.TryGetValue(path, out var cached)) return cached;
         if (SafePath.Resolve(Folder, path + ".json") is not { } file || !File.Exists(file)) return null;
-        return cache[path] = read(path + ".json", File.ReadAllText(file), this);
+        var tree = read(path + ".json", File.ReadAllText(file), this);
+        tree.Template = path;
+        return cache[path] = tree;
     }
 
     private byte[]? ReadFile(string path, string extension) =>

@@ -81,8 +81,8 @@ public partial class CheckpointMap : Component
         foreach (var id in PaletteIDs.Concat(ExtraMonsterIDs))
         {
             var iconBtn = Node.Instantiate(iconBtnPro, bottomTransform);
-            iconBtn.GetComponent<Image>()!.sprite = LoadIcon(id);
-            iconBtn.GetComponent<Button>()!.onClick.AddListener(() => OnClickIconBtn(id));
+            iconBtn.GetRequiredComponent<Image>().sprite = LoadIcon(id);
+            iconBtn.GetRequiredComponent<Button>().onClick.AddListener(() => OnClickIconBtn(id));
             iconBtn.name = id.ToString(CultureInfo.InvariantCulture);
             iconBtn.SetActive(true);
         }

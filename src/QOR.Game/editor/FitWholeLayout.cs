@@ -8,7 +8,7 @@ public class FitWholeLayout : Component
 {
     private CanvasScaler scaler = null!;
 
-    protected override void Start() => scaler = Node.GetComponent<CanvasScaler>()!;
+    protected override void Start() => scaler = Node.GetRequiredComponent<CanvasScaler>();
 
     protected override void Update()
     {

@@ -20,13 +20,13 @@ public class GridPro : Component
     public Sprite[] iconSpriteArr = [];
     public float timer;
     public bool isUserOrEnemy;
-    public ConfigData? configData;
+    public ConfigData configData = null!;
     public int index;
-    public Image? floorImage;
-    public Image? iconImage;
-    public Image? effectImage;
-    public Node? indicatorPro;
-    public Button? gridBtn;
+    public Image floorImage = null!;
+    public Image iconImage = null!;
+    public Image effectImage = null!;
+    public Node indicatorPro = null!;
+    public Button gridBtn = null!;
 
     public void Init(GridItem _gridItem, Sprite?[] sprites, bool _isUser, int _gridIndex)
     {
@@ -42,7 +42,7 @@ public class GridPro : Component
     /// <summary>Takes the hero's picture off: the icon turns transparent and stops animating; its sprite stays.</summary>
     public void HideIcon()
     {
-        iconImage!.color = Invisible;
+        iconImage.color = Invisible;
         isUserOrEnemy = false;
     }
 
@@ -51,25 +51,25 @@ public class GridPro : Component
     {
         ShowAnimated(HeroFrames());
         index = 0;
-        iconImage!.color = Color.White;
+        iconImage.color = Color.White;
     }
 
     /// <summary>Shows the arrow turned by <paramref name="direction"/> quarter turns counterclockwise: 0 up, 1 left, 2 down, 3 right.</summary>
     public void ShowIndicator(int direction)
     {
-        indicatorPro!.LocalRotation = direction * 90;
+        indicatorPro.LocalRotation = direction * 90;
         indicatorPro.SetActive(true);
     }
 
-    public void HideIndicator() => indicatorPro!.SetActive(false);
+    public void HideIndicator() => indicatorPro.SetActive(false);
 
     /// <summary>Plays an effect animation over the cell, 0.1 s a frame, at 180 × 180, then clears it back to 100 × 100.</summary>
     public IEnumerator<Wait> ShowEffectByID(int effectID)
     {
         SetEffect(Color.White, 180);
-        foreach (var frame in configData!.GetSpriteArrByID(effectID))
+        foreach (var frame in configData.GetSpriteArrByID(effectID))
         {
-            effectImage!.sprite = frame;
+            effectImage.sprite = frame;
             yield return Wait.Seconds(EffectFrameSeconds);
         }
         SetEffect(Invisible, 100);
@@ -91,9 +91,9 @@ public class GridPro : Component
     protected override void Start()
     {
         isUserOrEnemy = false;
-        floorImage!.sprite = PickFloor();
+        floorImage.sprite = PickFloor();
         DrawIcon();
-        gridBtn!.onClick.AddListener(OnClickGrid);
+        gridBtn.onClick.AddListener(OnClickGrid);
     }
 
     protected override void Update()
@@ -102,7 +102,7 @@ public class GridPro : Component
         timer += Time.deltaTime;
         if (timer < FrameSeconds) return;
         timer = 0;
-        iconImage!.sprite = iconSpriteArr[index];
+        iconImage.sprite = iconSpriteArr[index];
         index++;
         if (index == iconSpriteArr.Length) index = 0;
     }
@@ -119,26 +119,26 @@ public class GridPro : Component
         switch (gridItem.type)
         {
             case 1 when isUser: ShowAnimated(HeroFrames()); break;
-            case 1: iconImage!.color = Invisible; break;
-            case 2: iconImage!.sprite = Resources.LoadSprite("Sprite/Treasure/" + gridItem.id); break;
-            case 3: ShowAnimated(configData!.GetSpriteArrByID(gridItem.id)); break;
-            case 5: iconImage!.sprite = Resources.LoadSprite("Sprite/Floor/5"); break;
-            default: iconImage!.sprite = Resources.LoadSprite("Sprite/Floor/" + gridItem.id); break;
+            case 1: iconImage.color = Invisible; break;
+            case 2: iconImage.sprite = Resources.LoadSprite("Sprite/Treasure/" + gridItem.id); break;
+            case 3: ShowAnimated(configData.GetSpriteArrByID(gridItem.id)); break;
+            case 5: iconImage.sprite = Resources.LoadSprite("Sprite/Floor/5"); break;
+            default: iconImage.sprite = Resources.LoadSprite("Sprite/Floor/" + gridItem.id); break;
         }
     }
 
     private void ShowAnimated(Sprite[] frames)
     {
-        iconImage!.sprite = frames[0];
+        iconImage.sprite = frames[0];
         iconSpriteArr = frames;
         isUserOrEnemy = true;
     }
 
-    private Sprite[] HeroFrames() => configData!.GetSpriteArrByID(Prefs.GetInt("CurrentUserID", 1));
+    private Sprite[] HeroFrames() => configData.GetSpriteArrByID(Prefs.GetInt("CurrentUserID", 1));
 
     private void SetEffect(Color color, float size)
     {
-        effectImage!.color = color;
+        effectImage.color = color;
         effectImage.Node.SizeDelta = new System.Numerics.Vector2(size, size);
     }
 }

@@ -30,7 +30,7 @@ public partial class PanelFight
     }
 
     /// <summary>Shows or hides the mask that takes every tap and key while the hero walks.</summary>
-    public void ShowMask(bool shown) => maskPro!.SetActive(shown);
+    public void ShowMask(bool shown) => maskPro.SetActive(shown);
 
     private void OnClickReturnBtn()
     {

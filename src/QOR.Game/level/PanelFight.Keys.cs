@@ -36,5 +36,5 @@ public partial class PanelFight
         }
     }
 
-    private bool TakesKeys() => maskPro is { ActiveSelf: false } && TopWindow.Is(transform);
+    private bool TakesKeys() => !maskPro.ActiveSelf && TopWindow.Is(transform);
 }

@@ -25,12 +25,12 @@ public partial class PanelFight
     public bool CanOpenDoor(int doorType) => keyCount[doorType - 1] > 0;
 
     // An amount of 0 still goes through the store, which rewrites the hero file.
-    private static int Change(int shown, int amount, Action<int> add, Action<int> sub, Text? label)
+    private static int Change(int shown, int amount, Action<int> add, Action<int> sub, Text label)
     {
         shown += amount;
         if (amount > 0) add(amount);
         else sub(-amount);
-        label!.text = Show(shown);
+        label.text = Show(shown);
         return shown;
     }
 }

@@ -11,17 +11,17 @@ using QOR.View;
 /// </summary>
 public partial class PanelFight : BaseWindow
 {
-    public Text? checkpointIDText;
-    public Text? hpText;
-    public Text? attackText;
-    public Text? defendText;
-    public Text? moneyText;
-    public Text? strengthText;
-    public Text?[] keyText = [];
-    public Text? tipText;
-    public Node? gridPro;
-    public Node? middleTransform;
-    public Node? maskPro;
+    public Text checkpointIDText = null!;
+    public Text hpText = null!;
+    public Text attackText = null!;
+    public Text defendText = null!;
+    public Text moneyText = null!;
+    public Text strengthText = null!;
+    public Text[] keyText = [];
+    public Text tipText = null!;
+    public Node gridPro = null!;
+    public Node middleTransform = null!;
+    public Node maskPro = null!;
     public User currentUser = new();
     public int hp;
     public int attack;
@@ -50,10 +50,10 @@ public partial class PanelFight : BaseWindow
         moneyText = Label("Up/Money/Text");
         strengthText = Label("Up/Strength/Text");
         tipText = Label("Bottom/Tip/TipScrollView/Viewport/Content/Text");
-        tipScroll = transform!.Find("Bottom/Tip/TipScrollView")?.GetComponent<ScrollView>();
-        gridPro = transform!.Find("Center/GridPro");
-        middleTransform = transform.Find("Center/Middle");
-        maskPro = transform.Find("Mask");
+        tipScroll = View.GetNode<ScrollView>("Bottom/Tip/TipScrollView");
+        gridPro = View.GetNode("Center/GridPro");
+        middleTransform = View.GetNode("Center/Middle");
+        maskPro = View.GetNode("Mask");
         Init();
     }
 
@@ -73,18 +73,18 @@ public partial class PanelFight : BaseWindow
         money = currentUser.money;
         strength = currentUser.strength;
         keyCount = [currentUser.yellowKey, currentUser.blueKey, currentUser.redKey];
-        checkpointIDText!.text = "第" + Show(Prefs.GetInt("CurrentCheckpoint", 1)) + "关";
-        hpText!.text = Show(hp);
-        attackText!.text = Show(attack);
-        defendText!.text = Show(defend);
-        moneyText!.text = Show(money);
-        strengthText!.text = Show(strength);
+        checkpointIDText.text = "第" + Show(Prefs.GetInt("CurrentCheckpoint", 1)) + "关";
+        hpText.text = Show(hp);
+        attackText.text = Show(attack);
+        defendText.text = Show(defend);
+        moneyText.text = Show(money);
+        strengthText.text = Show(strength);
         keyText = [.. Enumerable.Range(0, 3).Select(i => Label("Up/Key/" + Show(i) + "/Text"))];
-        for (var i = 0; i < 3; i++) keyText[i]!.text = Show(keyCount[i]);
-        Controller.InitGrid(gridPro!, middleTransform!);
+        for (var i = 0; i < 3; i++) keyText[i].text = Show(keyCount[i]);
+        Controller.InitGrid(gridPro, middleTransform);
     }
 
-    private Text? Label(string path) => transform!.Find(path)?.GetComponent<Text>();
+    private Text Label(string path) => View.GetNode<Text>(path);
 
     private static string Show(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -12,8 +12,8 @@ public class CameraAdaptation : Component
     public float scaleSize;
     public float width;
     public float height;
-    public Camera? cameras;
-    public CanvasScaler? cs;
+    public Camera cameras = null!;
+    public CanvasScaler cs = null!;
 
     private ScreenInfo? _screen;
 
@@ -43,13 +43,13 @@ public class CameraAdaptation : Component
         var aspect = (float)Screen.width / Screen.height;
         if (aspect > width / height)
         {
-            cs!.matchWidthOrHeight = 1;
-            cameras!.orthographicSize = scaleSize * (height / PixelsPerUnit * 0.5f);
+            cs.matchWidthOrHeight = 1;
+            cameras.orthographicSize = scaleSize * (height / PixelsPerUnit * 0.5f);
         }
         else
         {
-            cs!.matchWidthOrHeight = 0;
-            cameras!.orthographicSize = scaleSize * (width / aspect / PixelsPerUnit * 0.5f);
+            cs.matchWidthOrHeight = 0;
+            cameras.orthographicSize = scaleSize * (width / aspect / PixelsPerUnit * 0.5f);
         }
     }
 

@@ -10,13 +10,13 @@ public class EnemyInfo : Component
 {
     public User user = new();
     public Enemy enemy = new();
-    public Image? iconImage;
-    public Text? nameText;
-    public Text? hpText;
-    public Text? attackText;
-    public Text? defendText;
-    public Text? goldText;
-    public Text? damageText;
+    public Image iconImage = null!;
+    public Text nameText = null!;
+    public Text hpText = null!;
+    public Text attackText = null!;
+    public Text defendText = null!;
+    public Text goldText = null!;
+    public Text damageText = null!;
 
     public void Init(Enemy _enemy, User _user)
     {
@@ -40,23 +40,21 @@ public class EnemyInfo : Component
 
     protected override void Start()
     {
-        iconImage = Find<Image>("Bg/Icon");
-        nameText = Find<Text>("Bg/Name");
-        hpText = Find<Text>("Hp/Text");
-        attackText = Find<Text>("Attack/Text");
-        defendText = Find<Text>("Defend/Text");
-        goldText = Find<Text>("Gold/Text");
-        damageText = Find<Text>("Damage/Text");
-        iconImage!.sprite = Resources.LoadSprite("Sprite/Enemy/" + Show(enemy.id) + "/1");
-        nameText!.text = enemy.name;
-        hpText!.text = Show(enemy.hp);
-        attackText!.text = Show(enemy.attack);
-        defendText!.text = Show(enemy.defend);
-        goldText!.text = Show(enemy.gold);
-        damageText!.text = DamageForecast(user, enemy);
+        iconImage = Node.GetNode<Image>("Bg/Icon");
+        nameText = Node.GetNode<Text>("Bg/Name");
+        hpText = Node.GetNode<Text>("Hp/Text");
+        attackText = Node.GetNode<Text>("Attack/Text");
+        defendText = Node.GetNode<Text>("Defend/Text");
+        goldText = Node.GetNode<Text>("Gold/Text");
+        damageText = Node.GetNode<Text>("Damage/Text");
+        iconImage.sprite = Resources.LoadSprite("Sprite/Enemy/" + Show(enemy.id) + "/1");
+        nameText.text = enemy.name;
+        hpText.text = Show(enemy.hp);
+        attackText.text = Show(enemy.attack);
+        defendText.text = Show(enemy.defend);
+        goldText.text = Show(enemy.gold);
+        damageText.text = DamageForecast(user, enemy);
     }
-
-    private T? Find<T>(string path) where T : class => Node.Find(path)?.GetComponent<T>();
 
     private static string Show(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

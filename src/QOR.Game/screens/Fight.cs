@@ -16,14 +16,14 @@ public class Fight : BaseWindow
     private const float TitleSeconds = 0.35f;
     private const float FrameSeconds = 0.2f;
 
-    public Text? titleText;
-    public Text? userHpText;
-    public Text? userAttackText;
-    public Text? userDefendText;
-    public Text? enemyHpText;
-    public Text? enemyAttackText;
-    public Text? enemyDefendText;
-    public Image? enemyIconImage;
+    public Text titleText = null!;
+    public Text userHpText = null!;
+    public Text userAttackText = null!;
+    public Text userDefendText = null!;
+    public Text enemyHpText = null!;
+    public Text enemyAttackText = null!;
+    public Text enemyDefendText = null!;
+    public Image enemyIconImage = null!;
     public Sprite[] enemySpriteArr = [];
     public int index;
     public User user = new();
@@ -97,30 +97,30 @@ public class Fight : BaseWindow
     {
         isFight = false;
         WindowManager.Instance.Close<Fight>(false);
-        var panel = WindowManager.Instance.Get<PanelFight>()!;
+        var panel = WindowManager.Instance.Required<PanelFight>();
         panel.UpdateHp(-(enemyActualInjury * (BattleOdds.Rounds(enemy.hp, userActualInjury) - 1)));
         panel.UpdateMoney(enemy.gold);
     }
 
     private void BindView()
     {
-        var root = transform!;
-        titleText = root.Find("Fight/Title")?.GetComponent<Text>();
-        userHpText = root.Find("Fight/Right/Hp/Text")?.GetComponent<Text>();
-        userAttackText = root.Find("Fight/Right/Attack/Text")?.GetComponent<Text>();
-        userDefendText = root.Find("Fight/Right/Defend/Text")?.GetComponent<Text>();
-        enemyHpText = root.Find("Fight/Left/Hp/Text")?.GetComponent<Text>();
-        enemyAttackText = root.Find("Fight/Left/Attack/Text")?.GetComponent<Text>();
-        enemyDefendText = root.Find("Fight/Left/Defend/Text")?.GetComponent<Text>();
-        enemyIconImage = root.Find("Fight/Left/Image")?.GetComponent<Image>();
+        var root = View;
+        titleText = root.GetNode<Text>("Fight/Title");
+        userHpText = root.GetNode<Text>("Fight/Right/Hp/Text");
+        userAttackText = root.GetNode<Text>("Fight/Right/Attack/Text");
+        userDefendText = root.GetNode<Text>("Fight/Right/Defend/Text");
+        enemyHpText = root.GetNode<Text>("Fight/Left/Hp/Text");
+        enemyAttackText = root.GetNode<Text>("Fight/Left/Attack/Text");
+        enemyDefendText = root.GetNode<Text>("Fight/Left/Defend/Text");
+        enemyIconImage = root.GetNode<Image>("Fight/Left/Image");
         root.GetNode<Text>("Fight/Left/Name").text = enemy.name;
-        enemyIconImage!.sprite = enemySpriteArr[0];
-        userHpText!.text = Show(user.hp);
-        userAttackText!.text = Show(user.attack);
-        userDefendText!.text = Show(user.defend);
-        enemyHpText!.text = Show(enemy.hp);
-        enemyAttackText!.text = Show(enemy.attack);
-        enemyDefendText!.text = Show(enemy.defend);
+        enemyIconImage.sprite = enemySpriteArr[0];
+        userHpText.text = Show(user.hp);
+        userAttackText.text = Show(user.attack);
+        userDefendText.text = Show(user.defend);
+        enemyHpText.text = Show(enemy.hp);
+        enemyAttackText.text = Show(enemy.attack);
+        enemyDefendText.text = Show(enemy.defend);
     }
 
     // The frame index carries over from the last battle; a monster with fewer frames starts again at its first.
@@ -129,7 +129,7 @@ public class Fight : BaseWindow
         if (spriteTimer < FrameSeconds) return;
         spriteTimer = 0;
         if (index >= enemySpriteArr.Length) index = 0;
-        enemyIconImage!.sprite = enemySpriteArr[index];
+        enemyIconImage.sprite = enemySpriteArr[index];
         index++;
         if (index == enemySpriteArr.Length) index = 0;
     }
@@ -138,7 +138,7 @@ public class Fight : BaseWindow
     {
         if (fightTimer < TitleSeconds) return;
         fightTimer = 0;
-        titleText!.text = titleStr[titleIndex];
+        titleText.text = titleStr[titleIndex];
         titleIndex++;
         if (titleIndex == titleStr.Length) titleIndex = 0;
     }
@@ -146,8 +146,8 @@ public class Fight : BaseWindow
     // The side about to be struck shows its hit points in red.
     private void ShowWarning()
     {
-        enemyHpText!.color = isUserAttack ? Color.Red : Color.White;
-        userHpText!.color = isUserAttack ? Color.White : Color.Red;
+        enemyHpText.color = isUserAttack ? Color.Red : Color.White;
+        userHpText.color = isUserAttack ? Color.White : Color.Red;
     }
 
     private void UserBlow()
@@ -158,18 +158,18 @@ public class Fight : BaseWindow
         {
             isFight = false;
             WindowManager.Instance.Close<Fight>(false);
-            var panel = WindowManager.Instance.Get<PanelFight>()!;
+            var panel = WindowManager.Instance.Required<PanelFight>();
             panel.UpdateHp(userHp - user.hp);
             panel.UpdateMoney(enemy.gold);
         }
-        enemyHpText!.text = Show(enemyHp);
+        enemyHpText.text = Show(enemyHp);
     }
 
     private void EnemyBlow()
     {
         isUserAttack = true;
         userHp -= enemyActualInjury;
-        userHpText!.text = Show(userHp);
+        userHpText.text = Show(userHp);
         userHpText.color = Color.White;
     }
 

@@ -41,7 +41,7 @@ public sealed class Notice : Component
         var template = Resources.LoadTemplate(TEMPLATEPATH) ?? throw new InvalidOperationException($"No notice template \"{TEMPLATEPATH}\".");
         var node = Node.Instantiate(template, UIRoot.noticestation);
         node.name = "Notice";
-        node.GetComponent<Notice>()!.Restart(message);
+        node.GetRequiredComponent<Notice>().Restart(message);
     }
 
     private void Restart(string message)

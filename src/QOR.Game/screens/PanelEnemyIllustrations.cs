@@ -11,8 +11,8 @@ using QOR.View;
 /// </summary>
 public class PanelEnemyIllustrations : BaseWindow
 {
-    public Node? parentTransform;
-    public Node? enemyInfoPro;
+    public Node parentTransform = null!;
+    public Node enemyInfoPro = null!;
 
     /// <summary>The ids listed, in list order.</summary>
     public int[] enemyIDs = [];
@@ -27,14 +27,14 @@ public class PanelEnemyIllustrations : BaseWindow
     public void InitPanelEnemyIllustrations(int[] enemyIDArr)
     {
         var user = UserInfo.Instance.GetCurrentUser();
-        parentTransform = transform!.Find("Illustrations/ScrollView/Viewport/Content");
-        enemyInfoPro = transform.Find("Illustrations/ScrollView/Viewport/EnemyInfo");
+        parentTransform = View.GetNode("Illustrations/ScrollView/Viewport/Content");
+        enemyInfoPro = View.GetNode("Illustrations/ScrollView/Viewport/EnemyInfo");
         Array.Sort(enemyIDArr);
         enemyIDs = enemyIDArr;
         foreach (var id in enemyIDArr)
         {
             var enemy = ConfigData.Instance.GetOneEnemyByID(id);
-            var row = Node.Instantiate(enemyInfoPro!, parentTransform);
+            var row = Node.Instantiate(enemyInfoPro, parentTransform);
             var info = row.AddComponent<EnemyInfo>();
             info.user = user;
             info.enemy = enemy;

@@ -53,7 +53,7 @@ public class PanelLose : BaseWindow
         UserInfo.Instance.Init();
         Prefs.SetInt("CurrentCheckpoint", 1);
         WindowManager.Instance.Close<PanelLose>(false);
-        var panelFight = WindowManager.Instance.Get<PanelFight>()!;
+        var panelFight = WindowManager.Instance.Required<PanelFight>();
         panelFight.Init();
         panelFight.ClearTipText();
     }

@@ -76,18 +76,18 @@ public partial class PanelStart
         timer += deltaTime;
         if (timer >= FrameSeconds)
         {
-            if (userImage != null) userImage.sprite = userSprites[index];
+            userImage.sprite = userSprites[index];
             index = (index + 1) % userSprites.Length;
             timer = 0;
         }
         WalkUp(WalkUnitsPerSecond * deltaTime * PixelsPerUnit);
-        if (WorldHeight(userTransform!) >= WorldHeight(floorTransform!))
+        if (WorldHeight(userTransform) >= WorldHeight(floorTransform))
         {
             isMove = false;
             WindowManager.Instance.CloseWindowBySceneType(ScenesType.Enter, true);
             WindowManager.Instance.Open<PanelFight>(false);
         }
-        doorObj?.SetActive(false);
+        doorObj.SetActive(false);
     }
 
     private void PlayMusic()
@@ -104,7 +104,7 @@ public partial class PanelStart
     // Along the node's own vertical axis, which its rotation turns.
     private void WalkUp(float pixels)
     {
-        var node = userTransform!;
+        var node = userTransform;
         var radians = node.LocalRotation * MathF.PI / 180f;
         var step = new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * pixels;
         node.LocalPosition += new Vector3(step, 0);

@@ -10,19 +10,19 @@ using QOR.View;
 /// </summary>
 public partial class PanelStart : BaseWindow
 {
-    public Image? userImage;
-    public Image? doorImage;
-    public Node? doorObj;
+    public Image userImage = null!;
+    public Image doorImage = null!;
+    public Node doorObj = null!;
     public Sprite?[] userSprites = new Sprite?[3];
-    public Node? userTransform;
-    public Node? floorTransform;
+    public Node userTransform = null!;
+    public Node floorTransform = null!;
     public bool isMove;
     public int index;
     public float timer;
     public int currentUserInt;
     public Sprite?[] userIconNo = new Sprite?[2];
     public Sprite?[] userIconYes = new Sprite?[2];
-    public Image?[] userXZImage = new Image?[2];
+    public Image[] userXZImage = [];
     public AudioSource? audioSource;
 
     public PanelStart()
@@ -37,19 +37,19 @@ public partial class PanelStart : BaseWindow
         userSprites = new Sprite?[3];
         userIconNo = new Sprite?[2];
         userIconYes = new Sprite?[2];
-        userXZImage = new Image?[2];
+        userXZImage = new Image[2];
         for (var n = 1; n <= 2; n++)
         {
             userIconNo[n - 1] = Resources.LoadSprite("Sprite/User" + n + "/1");
             userIconYes[n - 1] = Resources.LoadSprite("Sprite/" + n);
-            userXZImage[n - 1] = buttonList.FirstOrDefault(b => b.Node.name == "Play" + n + "Button")?.Node.GetComponent<Image>();
+            userXZImage[n - 1] = View.GetNode<Image>("Heroes/Play" + n + "Button");
         }
         audioSource = Node.FindActive("Music")?.GetComponent<AudioSource>();
-        userTransform = transform!.Find("Bg/UpBg/User");
-        userImage = userTransform?.GetComponent<Image>();
-        doorObj = transform.Find("Bg/UpBg/Door");
-        doorImage = doorObj?.GetComponent<Image>();
-        floorTransform = transform.Find("Bg/UpBg/Floor");
+        userImage = View.GetNode<Image>("Bg/UpBg/User");
+        userTransform = userImage.Node;
+        doorImage = View.GetNode<Image>("Bg/UpBg/Door");
+        doorObj = doorImage.Node;
+        floorTransform = View.GetNode("Bg/UpBg/Floor");
         ShowChoice(Prefs.GetInt("CurrentUserID", 1));
     }
 
@@ -67,13 +67,8 @@ public partial class PanelStart : BaseWindow
     private void ShowChoice(int choice)
     {
         currentUserInt = choice;
-        SetSprite(userXZImage[0], choice == 1 ? userIconYes[0] : userIconNo[0]);
-        SetSprite(userXZImage[1], choice == 1 ? userIconNo[1] : userIconYes[1]);
-        SetSprite(userImage, choice is 1 or 2 ? userIconNo[choice - 1] : null);
-    }
-
-    private static void SetSprite(Image? image, Sprite? sprite)
-    {
-        if (image != null) image.sprite = sprite;
+        userXZImage[0].sprite = choice == 1 ? userIconYes[0] : userIconNo[0];
+        userXZImage[1].sprite = choice == 1 ? userIconNo[1] : userIconYes[1];
+        userImage.sprite = choice is 1 or 2 ? userIconNo[choice - 1] : null;
     }
 }

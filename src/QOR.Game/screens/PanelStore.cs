@@ -13,7 +13,7 @@ public class PanelStore : BaseWindow
 
     public PanelFight? panelFight;
     public int gold;
-    public Text? goldText;
+    public Text goldText = null!;
 
     public PanelStore()
     {
@@ -26,11 +26,10 @@ public class PanelStore : BaseWindow
         base.Awake();
         for (var n = 1; n <= GoodPictures.Length; n++)
         {
-            var slot = transform!.Find("Bg/Goods/" + n + "/Good")?.GetComponent<Image>();
-            if (slot != null) slot.sprite = Resources.LoadSprite(GoodPictures[n - 1]);
+            View.GetNode<Image>("Bg/Goods/" + n + "/Good").sprite = Resources.LoadSprite(GoodPictures[n - 1]);
         }
         gold = UserInfo.Instance.GetCurrentUser().money;
-        goldText = transform!.Find("Bg/Gold/Text")?.GetComponent<Text>();
+        goldText = View.GetNode<Text>("Bg/Gold/Text");
         ShowGold();
     }
 
@@ -62,29 +61,29 @@ public class PanelStore : BaseWindow
     public void OnSapphireButtonClick()
     {
         if (!isCanBuy(15)) return;
-        panelFight!.UpdateDefend(3);
-        panelFight.UpdateTipText(2004);
+        LevelScreen.UpdateDefend(3);
+        LevelScreen.UpdateTipText(2004);
     }
 
     public void OnRubyButtonClick()
     {
         if (!isCanBuy(15)) return;
-        panelFight!.UpdateAttack(3);
-        panelFight.UpdateTipText(2005);
+        LevelScreen.UpdateAttack(3);
+        LevelScreen.UpdateTipText(2005);
     }
 
     public void OnAppleButtonClick()
     {
         if (!isCanBuy(10)) return;
-        panelFight!.UpdateStrength(25);
-        panelFight.UpdateTipText(2020);
+        LevelScreen.UpdateStrength(25);
+        LevelScreen.UpdateTipText(2020);
     }
 
     public void OnPotionButtonClick()
     {
         if (!isCanBuy(10)) return;
-        panelFight!.UpdateHp(100);
-        panelFight.UpdateTipText(2014);
+        LevelScreen.UpdateHp(100);
+        LevelScreen.UpdateTipText(2014);
     }
 
     // Too little gold changes nothing and says nothing.
@@ -93,12 +92,11 @@ public class PanelStore : BaseWindow
         if (gold < _gold) return false;
         gold -= _gold;
         ShowGold();
-        panelFight!.UpdateMoney(-_gold);
+        LevelScreen.UpdateMoney(-_gold);
         return true;
     }
 
-    private void ShowGold()
-    {
-        if (goldText != null) goldText.text = gold.ToString(CultureInfo.InvariantCulture);
-    }
+    private void ShowGold() => goldText.text = gold.ToString(CultureInfo.InvariantCulture);
+
+    private PanelFight LevelScreen => panelFight ?? throw new InvalidOperationException("The shop was opened without a level screen.");
 }

@@ -4,7 +4,7 @@ using QOR.View;
 /// <summary>A window with one line of tip text. Nothing in the game opens it.</summary>
 public class PanelTip : BaseWindow
 {
-    public Text? tipText;
+    public Text tipText = null!;
 
     public PanelTip()
     {
@@ -15,8 +15,8 @@ public class PanelTip : BaseWindow
     protected override void Awake()
     {
         base.Awake();
-        tipText = transform!.Find("TipText")?.GetComponent<Text>();
+        tipText = View.GetNode<Text>("TipText");
     }
 
-    public void SetTipText(string str) => tipText!.text = str;
+    public void SetTipText(string str) => tipText.text = str;
 }

@@ -27,9 +27,12 @@ public abstract class BaseWindow
     /// <summary>Collects the view's buttons (switched-off subtrees skipped) and binds them. Overrides run this first.</summary>
     protected virtual void Awake()
     {
-        buttonList = transform!.GetComponentsInChildren<Button>().ToArray();
+        buttonList = View.GetComponentsInChildren<Button>().ToArray();
         RegisterUIEvent();
     }
+
+    /// <summary>The created view; binding code runs only while there is one.</summary>
+    protected Node View => transform ?? throw new InvalidOperationException($"The window \"{resName}\" has no view.");
 
     protected virtual void RegisterUIEvent() { }
 

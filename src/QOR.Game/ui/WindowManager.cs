@@ -40,6 +40,9 @@ public class WindowManager : SingletonMono<WindowManager>
 
     public T? Get<T>() where T : BaseWindow => dictWindow.TryGetValue(typeof(T).Name, out var window) ? window as T : null;
 
+    /// <summary>Like <see cref="Get{T}"/>, for a window that must have been opened: its absence is an error that names it.</summary>
+    public T Required<T>() where T : BaseWindow => Get<T>() ?? throw new InvalidOperationException($"The window {typeof(T).Name} was never opened.");
+
     public bool IsHaveWindown(string name) => dictWindow.ContainsKey(name);
 
     public void CloseAll(bool isDestroy)

@@ -56,7 +56,7 @@ internal sealed class AdWorld : IDisposable
             Thread.Sleep(1);
             Host.Step(0.02f);
         }
-        Host.StepSeconds(1);
+        Host.StepSeconds(1, 0.02f);
     }
 
     public void Dispose()

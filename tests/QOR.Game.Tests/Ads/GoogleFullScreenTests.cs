@@ -75,7 +75,7 @@ public class GoogleFullScreenTests
 
         google.ShowReward("reward_1", states.Add);
         w.Settle();
-        w.Host.StepSeconds(5);
+        w.Host.StepSeconds(5, 0.02f);
         w.Host.Click("AdOverlay/Rewarded/CloseButton");
 
         Assert.Equal([AdState.AdEnter, AdState.AdStay, AdState.AdSucceed, AdState.AdExit], states);
@@ -93,7 +93,7 @@ public class GoogleFullScreenTests
         google.ShowReward("reward_1", states.Add);
         w.Settle();
         w.Host.Click("AdOverlay/Rewarded/CloseButton");
-        w.Host.StepSeconds(6);
+        w.Host.StepSeconds(6, 0.02f);
 
         Assert.Equal([AdState.AdEnter, AdState.AdStay, AdState.AdExit], states);
     }

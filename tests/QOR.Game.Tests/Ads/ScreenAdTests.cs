@@ -74,7 +74,7 @@ public class ScreenAdTests
     {
         game.Host.Click(StartScreen + "/Menu/StartButton");
         WaitFor(game, () => Shows(game, LevelScreen));
-        game.Host.StepSeconds(0.3f);
+        game.Host.StepSeconds(0.3f, 0.02f);
     }
 
     private static string WindowPath<T>() where T : BaseWindow => WindowManager.Instance.Get<T>()!.GetRoot()!.Path;

@@ -1,7 +1,6 @@
 using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Level;
-using QOR.Tool;
 using QOR.View;
 
 namespace QOR.Game.Tests.Screens;

@@ -22,7 +22,8 @@ public sealed class Notice : Component
         get
         {
             var layer = UIRoot.isInit ? UIRoot.noticestation : null;
-            return layer?.Find("Notice")?.GetComponent<Notice>() is { Node.IsAlive: true } notice ? notice : null;
+            if (layer?.Scene?.World != World.Current) return null;
+            return layer.Find("Notice")?.GetComponent<Notice>() is { Node.IsAlive: true } notice ? notice : null;
         }
     }
 
@@ -37,7 +38,7 @@ public sealed class Notice : Component
             shown.Restart(message);
             return;
         }
-        if (!UIRoot.isInit) UIRoot.Init();
+        UIRoot.Init();
         var template = Resources.LoadTemplate(TEMPLATEPATH) ?? throw new InvalidOperationException($"No notice template \"{TEMPLATEPATH}\".");
         var node = Node.Instantiate(template, UIRoot.noticestation);
         node.name = "Notice";

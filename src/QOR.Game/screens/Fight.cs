@@ -102,6 +102,13 @@ public class Fight : BaseWindow
         panel.UpdateMoney(enemy.gold);
     }
 
+    // The hero's side shows the look chosen on the start screen, as the level does.
+    private static void ShowChosenHero(Node root)
+    {
+        var frames = ConfigData.Instance.GetSpriteArrByID(Prefs.GetInt("CurrentUserID", 1));
+        if (frames.Length > 0) root.GetNode<Image>("Fight/Right/Image").sprite = frames[0];
+    }
+
     private void BindView()
     {
         var root = View;
@@ -114,6 +121,7 @@ public class Fight : BaseWindow
         enemyDefendText = root.GetNode<Text>("Fight/Left/Defend/Text");
         enemyIconImage = root.GetNode<Image>("Fight/Left/Image");
         root.GetNode<Text>("Fight/Left/Name").text = enemy.name;
+        ShowChosenHero(root);
         enemyIconImage.sprite = enemySpriteArr[0];
         userHpText.text = Show(user.hp);
         userAttackText.text = Show(user.attack);

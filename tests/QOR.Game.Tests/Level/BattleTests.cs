@@ -133,4 +133,18 @@ public class BattleTests
         Assert.Equal(((6, 7), 99), (play.At, play.Hero.strength));
         Assert.True(play.Screen.IsVisible());
     }
+
+    [Theory]
+    [InlineData(1, "Sprite/Player/1")]
+    [InlineData(2, "Sprite/Player1/1")]
+    public void The_hero_side_shows_the_look_chosen_on_the_start_screen(int look, string picture)
+    {
+        var tower = new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 7, 't'))] };
+        (tower.Hero.hp, tower.Hero.attack, tower.Hero.defend) = (100, 30, 5);
+        using var play = new LevelPlay(tower, () => Prefs.SetInt("CurrentUserID", look));
+
+        play.Press("Right");
+
+        Assert.Equal(picture, play.Host.FindNode(Battle + "/Fight/Right/Image")!.GetComponent<Image>()!.sprite?.name);
+    }
 }

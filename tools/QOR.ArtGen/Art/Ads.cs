@@ -10,7 +10,7 @@ public static class Ads
 
     public static void Write(Output o, FontFace font)
     {
-        o.Picture("Ads/banner_1", Banner(font), "ads", "house banner 320 × 50: 星落农场 Starfall Farm");
+        o.Picture("Ads/banner_1", Banner(font), "ads", "house banner 320 × 50: 星落农场 (Starfall Farm)");
         o.Picture("Ads/interstitial_1", Interstitial(font), "ads", "house interstitial 480 × 270: 深渊潜水员 Abyss Diver");
         o.Picture("Ads/reward_1", Reward(font), "ads", "house rewarded ad 480 × 270: 龙骑竞速 Dragon Rider, watch to the end for the reward");
     }
@@ -40,8 +40,8 @@ public static class Ads
 
     private static void AdTag(Canvas c, FontFace font, int x, int y)
     {
-        c.Rect(x, y, 26, 13, Palette.Black.WithAlpha(160));
-        font.DrawText(c, "广告", x + 2, y - 1, 11, Palette.Bone[3]);
+        c.Rect(x, y, 30, 15, Palette.Black.WithAlpha(170));
+        font.DrawText(c, "广告", x + 2, y - 1, 13, Palette.Bone[4]);
     }
 
     public static Canvas Banner(FontFace font)
@@ -59,10 +59,10 @@ public static class Ads
         var tree = Floors.Tree();
         c.Draw(tree, 2, -6, 2);
         foreach (var (x, y) in new[] { (80, 8), (250, 6), (230, 30) }) Kit.Sparkle(c, x, y, Palette.Gold[3], Palette.White, 2);
-        font.DrawOutlined(c, "星落农场", 66, 5, 22, Palette.Gold[4], Palette.Outline);
-        font.DrawOutlined(c, "Starfall Farm · 种下会发光的星星", 66, 30, 12, Palette.White, Palette.Blue[0], crisp: false);
-        CallToAction(c, font, "免费玩", 248, 13, 64, 24, 14);
-        AdTag(c, font, 292, 0);
+        // A banner is often shown smaller than its 320 × 50: one big title and a big button, nothing small.
+        font.DrawOutlined(c, "星落农场", 68, 6, 30, Palette.Gold[4], Palette.Outline);
+        CallToAction(c, font, "免费玩", 226, 10, 86, 32, 20);
+        AdTag(c, font, 0, 0);
         return c;
     }
 
@@ -111,11 +111,11 @@ public static class Ads
             c.Set(x - 5, y - 1, Palette.Outline);
         }
         font.DrawOutlined(c, "深渊潜水员", 208, 28, 40, Palette.Gold[4], Palette.Outline);
-        font.DrawOutlined(c, "Abyss Diver", 212, 80, 18, Palette.Ice[4], Palette.Blue[0]);
-        font.DrawOutlined(c, "潜入深海，寻找失落的宝藏", 212, 108, 16, Palette.White, Palette.Blue[0]);
-        CallToAction(c, font, "立即下载", 300, 150, 130, 34, 18);
-        font.DrawOutlined(c, $"{Studio} 出品", 8, 250, 12, Palette.Bone[3], Palette.Outline);
-        AdTag(c, font, 448, 4);
+        font.DrawOutlined(c, "Abyss Diver", 212, 80, 20, Palette.Ice[4], Palette.Blue[0]);
+        font.DrawOutlined(c, "潜入深海，寻找宝藏", 212, 110, 20, Palette.White, Palette.Blue[0]);
+        CallToAction(c, font, "立即下载", 296, 152, 150, 40, 22);
+        font.DrawOutlined(c, $"{Studio} 出品", 8, 246, 16, Palette.Bone[3], Palette.Outline);
+        AdTag(c, font, 444, 4);
         return c;
     }
 
@@ -137,11 +137,11 @@ public static class Ads
         var dragon = Monsters.Frames(3004)[2];
         c.Draw(dragon, 24, 40, 6);
         font.DrawOutlined(c, "龙骑竞速", 230, 30, 44, Palette.White, Palette.Red[0]);
-        font.DrawOutlined(c, "Dragon Rider", 236, 86, 18, Palette.Gold[4], Palette.Red[0]);
-        font.DrawOutlined(c, "看完视频即可领取奖励", 236, 116, 16, Palette.White, Palette.Purple[0]);
-        CallToAction(c, font, "开始飞行", 290, 156, 130, 34, 18);
-        font.DrawOutlined(c, $"{Studio} 出品", 8, 250, 12, Palette.White, Palette.Outline);
-        AdTag(c, font, 448, 4);
+        font.DrawOutlined(c, "Dragon Rider", 236, 86, 20, Palette.Gold[4], Palette.Red[0]);
+        font.DrawOutlined(c, "看完即可领取奖励", 236, 116, 20, Palette.White, Palette.Purple[0]);
+        CallToAction(c, font, "开始飞行", 286, 156, 150, 40, 22);
+        font.DrawOutlined(c, $"{Studio} 出品", 8, 246, 16, Palette.White, Palette.Outline);
+        AdTag(c, font, 444, 4);
         return c;
     }
 }

@@ -40,6 +40,28 @@ public class InterstitialAdTests
     }
 
     [Fact]
+    public void Esc_closes_the_interstitial_like_its_close_button()
+    {
+        using var ads = new AdHost();
+        var windowClicks = OverlayClickTests.WindowButton();
+        var ad = new InterstitialAd("cover");
+        var events = Events.Of(ad);
+        ad.LoadAd(AdRequest.Default());
+        ads.Settle();
+        ad.Show();
+        ads.Host.StepFrames(1);
+
+        ads.Host.PressKey(Key.Escape);
+        Assert.NotNull(ads.Find("AdOverlay/Interstitial"));
+        ads.Host.StepFrames(2);
+
+        Assert.Equal(["loaded", "opening", "closed"], events.Seen);
+        Assert.Null(ads.Find("AdOverlay/Interstitial"));
+        ads.Host.Click("Window/Button");
+        Assert.Equal(1, windowClicks());
+    }
+
+    [Fact]
     public void The_picture_keeps_the_creatives_aspect_in_the_middle_of_the_screen()
     {
         using var ads = new AdHost();

@@ -54,6 +54,23 @@ public sealed class AdOverlay : Component
         return new RewardCover(this, cover, creative.CountdownSeconds, onEarned);
     }
 
+    /// <summary>
+    /// Esc presses the close button of the full-screen ad on top, as a click on it would. The press waits for the
+    /// next frame, so the cover still holds this frame's Esc back from the game under it.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        for (var i = Node.ChildCount - 1; i >= 0; i--)
+        {
+            var cover = Node.GetChild(i);
+            if (!cover.ActiveSelf || !cover.IsAlive || cover.name is not ("Interstitial" or "Rewarded")) continue;
+            var close = cover.Find("CloseButton")?.GetComponent<Button>();
+            if (close != null) NextFrame(close.Press);
+            return;
+        }
+    }
+
     /// <summary>Runs <paramref name="action"/> in a later frame than this one.</summary>
     internal void NextFrame(Action action) => StartRoutine(AfterThisFrame(action));
 

@@ -25,7 +25,11 @@ if (only == null)
 if (Want("floor")) Floors.Write(o);
 if (Want("treasure")) Treasures.Write(o);
 if (Want("enemy")) Monsters.Write(o);
-if (Want("hero")) Heroes.Write(o);
+if (Want("hero"))
+{
+    Heroes.Write(o);
+    WindowIcon.Write(o);
+}
 if (Want("effect")) Effects.Write(o);
 if (Want("ui")) UiSkin.Write(o);
 if (Want("ads")) Ads.Write(o, font);

@@ -10,17 +10,18 @@ public sealed class StorageTests : IDisposable
     public StorageTests()
     {
         _folder.Write("readonly/zh-cn/qor.json", "\uFEFF{\"userInfo\":{}}");
-        _folders = new DataFolders(Path.Combine(_folder.Path, "readonly"), Path.Combine(_folder.Path, "data", "new"));
+        _folders = new DataFolders(Path.Combine(_folder.Path, "readonly"), Path.Combine(_folder.Path, "data", "new"),
+            new BackgroundWork(BackgroundMode.Synchronous));
     }
 
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public async Task A_fetch_returns_the_text_or_an_error_text()
+    public void A_read_returns_the_text_or_an_error_text()
     {
-        var found = await _folders.FetchReadOnlyAsync("zh-cn/qor.json");
-        var missing = await _folders.FetchReadOnlyAsync("zh-cn/none.json");
-        var escaping = await _folders.FetchReadOnlyAsync("../readonly/zh-cn/qor.json");
+        var found = _folders.ReadReadOnly("zh-cn/qor.json");
+        var missing = _folders.ReadReadOnly("zh-cn/none.json");
+        var escaping = _folders.ReadReadOnly("../readonly/zh-cn/qor.json");
 
         Assert.Equal((true, "{\"userInfo\":{}}"), (found.Succeeded, found.Text));
         Assert.Equal((false, null, "File not found: \"zh-cn/none.json\"."), (missing.Succeeded, missing.Text, missing.Error));

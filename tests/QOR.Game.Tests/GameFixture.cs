@@ -39,26 +39,32 @@ public sealed class GameFixture : IDisposable
         return this;
     }
 
-    /// <summary>Starts the first scene and runs frames until start-up has given up (a fetch error) or switched.</summary>
+    /// <summary>
+    /// Starts the first scene and runs frames until the configuration fetch has ended, in a document or an error, then
+    /// two more: start-up has switched to "Start" or given up.
+    /// </summary>
     public GameFixture BootAndWait()
     {
         Host.Start(GameSetup.FirstScene);
-        RunUntil(() => ActiveScene == "Start" || Manager.LoadJsonFile.Instance.fetchError != null);
+        var loader = Manager.LoadJsonFile.Instance;
+        RunUntil(() => loader.jsonData != null || loader.fetchError != null);
         Host.StepFrames(2);
         return this;
     }
 
     /// <summary>
-    /// Runs frames until <paramref name="done"/> holds. The configuration is read on a background thread, which headless
-    /// frames can outrun, so this waits in real time too (at most 10 s).
+    /// Runs frames (of 1/60 s unless told) until <paramref name="done"/> holds; fails, with the log so far, when it still fails after
+    /// <paramref name="maxFrames"/> frames. Background fetches finish at a frame boundary, so this is a count of frames.
     /// </summary>
-    public void RunUntil(Func<bool> done)
+    public void RunUntil(Func<bool> done, int maxFrames = HeadlessHost.DefaultMaxFrames, float deltaTime = HeadlessHost.DefaultFrameTime)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && clock.Elapsed < TimeSpan.FromSeconds(10))
+        try
         {
-            Host.Step(1f / 60f);
-            Thread.Sleep(1);
+            Host.RunUntil(done, "the game", maxFrames, deltaTime);
+        }
+        catch (TimeoutException ex)
+        {
+            throw new TimeoutException($"{ex.Message} Scene \"{ActiveScene}\"; log:\n{string.Join("\n", Host.Log.Lines)}", ex);
         }
     }
 

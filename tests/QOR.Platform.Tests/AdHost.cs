@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using QOR.Engine;
 using QOR.Platform.Ads;
 using StbImageWriteSharp;
@@ -37,21 +36,12 @@ internal sealed class AdHost : IDisposable
 
     public Rect ScreenRect(string path) => RectLayout.ScreenBounds(Host.FindNode(path) ?? throw new KeyNotFoundException(path));
 
-    /// <summary>
-    /// Runs frames until the network has read its inventory, which happens in the background and so takes real
-    /// time, then past any fill latency the inventory above has.
-    /// </summary>
+    /// <summary>Runs frames until the network has read its inventory, then past any fill latency the inventory above has.</summary>
     public void Settle()
     {
         var ready = false;
         AdNetwork.Initialize(_ => ready = true);
-        var deadline = Stopwatch.StartNew();
-        while (!ready)
-        {
-            if (deadline.Elapsed > TimeSpan.FromSeconds(10)) throw new TimeoutException("The ad inventory was never read.");
-            Thread.Sleep(1);
-            Host.Step(0.02f);
-        }
+        Host.RunUntil(() => ready, "the ad inventory", deltaTime: 0.02f);
         Host.StepSeconds(0.5f, 0.02f);
     }
 

@@ -2,7 +2,8 @@ namespace QOR.Engine;
 
 /// <summary>
 /// One running game: its scenes, clock, log, resources, stores and UI. The host creates it and calls
-/// <see cref="RunFrame"/> once a frame. A frame runs, in order: messages queued for named nodes, the Start calls
+/// <see cref="RunFrame"/> once a frame. A frame runs, in order: the background work finished since the last frame,
+/// messages queued for named nodes, the Start calls
 /// due, the fixed steps the frame time allows (at most <see cref="MaxFixedStepsPerFrame"/>), input, the updates,
 /// the stepped routines, the end of the frame (destructions, a scene switch), then the UI layout of what remains.
 /// </summary>
@@ -21,7 +22,8 @@ public sealed class World
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
-        Folders = new DataFolders(options.ReadOnlyFolder, options.WritableFolder);
+        Background = new BackgroundWork(options.Background);
+        Folders = new DataFolders(options.ReadOnlyFolder, options.WritableFolder, Background);
         Resources = new ResourceLoader(this, options.ResourcesFolder);
         Prefs = new PreferenceStore(this);
         Messages = new NodeMessages(this);
@@ -51,6 +53,8 @@ public sealed class World
 
     public SceneManager Scenes { get; }
 
+    public BackgroundWork Background { get; }
+
     public DataFolders Folders { get; }
 
     public ResourceLoader Resources { get; }
@@ -79,6 +83,7 @@ public sealed class World
         Time.deltaTime = deltaTime;
         Time.time += deltaTime;
         Time.frameCount++;
+        Background.FinishIntoFrame();
         Messages.Deliver();
         Lifecycle.RunStarts();
         RunFixedSteps(deltaTime);

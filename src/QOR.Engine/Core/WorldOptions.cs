@@ -15,6 +15,9 @@ public sealed record WorldOptions
     /// <summary>Seed of the random source; null for a different sequence every run.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Where background work such as file fetches runs.</summary>
+    public BackgroundMode Background { get; init; } = BackgroundMode.Threaded;
+
     public int ScreenWidth { get; init; } = 1280;
 
     public int ScreenHeight { get; init; } = 720;

@@ -10,6 +10,9 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameTime = 1f / 60f;
 
+    /// <summary>The cap of <see cref="RunUntil"/>: ten seconds of frames.</summary>
+    public const int DefaultMaxFrames = 600;
+
     private readonly bool _deleteWritableFolder;
     private readonly FileLogSink? _fileLog;
     private float _frameTime = DefaultFrameTime;
@@ -53,6 +56,25 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames of <paramref name="deltaTime"/> until at least <paramref name="seconds"/> of frame time have passed.</summary>
     public void StepSeconds(float seconds, float deltaTime = DefaultFrameTime) =>
         StepFrames((int)Math.Ceiling(seconds / deltaTime - 1e-4), deltaTime);
+
+    /// <summary>
+    /// Runs frames of <paramref name="deltaTime"/> until <paramref name="done"/> holds and returns how many it took;
+    /// throws <see cref="TimeoutException"/>, naming <paramref name="what"/>, when it still fails after
+    /// <paramref name="maxFrames"/> frames.
+    /// </summary>
+    public int RunUntil(Func<bool> done, string what, int maxFrames = DefaultMaxFrames, float deltaTime = DefaultFrameTime)
+    {
+        var frames = 0;
+        for (; !done(); frames++)
+        {
+            if (frames == maxFrames) throw new TimeoutException($"Still waiting for {what} after {maxFrames} frames.");
+            Step(deltaTime);
+        }
+        return frames;
+    }
+
+    /// <summary>Runs the background work queued so far (a stepped host); it is finished into the world at the next frame.</summary>
+    public void RunBackgroundWork() => World.Background.RunQueued();
 
     /// <summary>The node at a name path from a root of the active scene or of the persistent nodes; null when absent.</summary>
     public Node? FindNode(string path) => NodePaths.Find(World, path);

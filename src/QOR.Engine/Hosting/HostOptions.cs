@@ -17,6 +17,9 @@ public sealed record HostOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Synchronous by default, so a fetch started in one frame is done in the next; stepped to hold it back.</summary>
+    public BackgroundMode Background { get; init; } = BackgroundMode.Synchronous;
+
     /// <summary>Also write the log to "qor.log" in the writable folder, keeping the previous run's as "qor-prev.log".</summary>
     public bool FileLog { get; init; }
 
@@ -30,6 +33,7 @@ public sealed record HostOptions
         ReadOnlyFolder = Path.Combine(AssetsFolder, "StreamingAssets"),
         WritableFolder = writableFolder,
         Seed = Seed,
+        Background = Background,
         ScreenWidth = ScreenWidth,
         ScreenHeight = ScreenHeight,
     };

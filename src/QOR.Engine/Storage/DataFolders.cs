@@ -9,29 +9,33 @@ namespace QOR.Engine;
 /// </summary>
 public sealed partial class DataFolders
 {
-    public DataFolders(string readOnlyFolder, string writableFolder)
+    private readonly BackgroundWork _background;
+
+    public DataFolders(string readOnlyFolder, string writableFolder, BackgroundWork background)
     {
         ReadOnlyFolder = readOnlyFolder;
         WritableFolder = writableFolder;
+        _background = background;
     }
 
     public string ReadOnlyFolder { get; }
 
     public string WritableFolder { get; }
 
-    /// <summary>Reads a text file of the read-only folder in the background; the result carries the text or an error text.</summary>
-    public Task<FetchResult> FetchReadOnlyAsync(string relativePath)
+    /// <summary>
+    /// Reads a text file of the read-only folder as the world's background work: the task completes at the start of a
+    /// later frame and carries the text or an error text.
+    /// </summary>
+    public Task<FetchResult> FetchReadOnlyAsync(string relativePath) => _background.Run(() => ReadReadOnly(relativePath));
+
+    /// <summary>Reads a text file of the read-only folder now; the result carries the text or an error text.</summary>
+    public FetchResult ReadReadOnly(string relativePath)
     {
         var path = SafePath.Resolve(ReadOnlyFolder, relativePath);
-        if (path == null) return Task.FromResult(FetchResult.Failure($"Invalid path \"{relativePath}\"."));
-        return Task.Run(() => Fetch(path, relativePath));
-    }
-
-    private static async Task<FetchResult> Fetch(string path, string relativePath)
-    {
+        if (path == null) return FetchResult.Failure($"Invalid path \"{relativePath}\".");
         try
         {
-            return FetchResult.Success(await File.ReadAllTextAsync(path).ConfigureAwait(false));
+            return FetchResult.Success(File.ReadAllText(path));
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {

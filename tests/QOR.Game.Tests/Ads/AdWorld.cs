@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using QOR.Engine;
 using QOR.Platform.Ads;
 
@@ -42,20 +41,12 @@ internal sealed class AdWorld : IDisposable
         return fresh;
     }
 
-    /// <summary>
-    /// Runs frames until the network has read its inventory (a background read, so this takes real time, at most
-    /// 10 s), then one second more: past every fill latency of the shipped inventory.
-    /// </summary>
+    /// <summary>Runs frames until the network has read its inventory, then one second more: past every fill latency of the shipped inventory.</summary>
     public void Settle()
     {
         var ready = false;
         AdNetwork.Initialize(_ => ready = true);
-        var clock = Stopwatch.StartNew();
-        while (!ready && clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(1);
-            Host.Step(0.02f);
-        }
+        Host.RunUntil(() => ready, "the ad inventory", deltaTime: 0.02f);
         Host.StepSeconds(1, 0.02f);
     }
 

@@ -79,15 +79,6 @@ public class ScreenAdTests
 
     private static string WindowPath<T>() where T : BaseWindow => WindowManager.Instance.Get<T>()!.GetRoot()!.Path;
 
-    /// <summary>Runs frames until the ad is up; the inventory is read in the background, so this waits in real time too.</summary>
-    private static void WaitFor(GameFixture game, Func<bool> shown)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!shown() && clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(1);
-            game.Host.Step(Frame);
-        }
-        Assert.True(shown(), string.Join("\n", game.Host.Log.Lines));
-    }
+    /// <summary>Runs frames until the ad is up; fails with the log when it is not within the fixture's cap.</summary>
+    private static void WaitFor(GameFixture game, Func<bool> shown) => game.RunUntil(shown, deltaTime: Frame);
 }

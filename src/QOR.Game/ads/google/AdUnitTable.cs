@@ -38,11 +38,11 @@ public sealed class AdUnitTable
         return new AdUnitTable(kinds);
     }
 
-    // Waited for on the main thread at the first ad request: a wrapper needs its table before its request goes out,
-    // and the file is small and local.
+    // Read on the main thread at the first ad request: a wrapper needs its table before its request goes out, and the
+    // file is small and local.
     private static AdUnitTable Load(World world)
     {
-        var fetched = world.Folders.FetchReadOnlyAsync(FilePath).GetAwaiter().GetResult();
+        var fetched = world.Folders.ReadReadOnly(FilePath);
         try
         {
             if (fetched.Succeeded) return Parse(fetched.Text!);

@@ -4,7 +4,8 @@ using QOR.Engine;
 namespace QOR.Platform.Ads;
 
 /// <summary>
-/// The house network of one world: its inventory, read once in the background, and the overlay that draws its ads.
+/// The house network of one world: its inventory, fetched once in the background and read on the main thread, and the
+/// overlay that draws its ads.
 /// Fills run as stepped routines on the overlay's node, so their events arrive on the main thread and survive scene
 /// switches.
 /// </summary>
@@ -15,7 +16,8 @@ internal sealed class HouseAdServer
     private static readonly ConditionalWeakTable<World, HouseAdServer> Servers = new();
 
     private readonly World _world;
-    private Task<AdInventory>? _inventory;
+    private Task<FetchResult>? _fetch;
+    private AdInventory? _inventory;
     private AdOverlay? _overlay;
 
     private HouseAdServer(World world) => _world = world;
@@ -36,22 +38,22 @@ internal sealed class HouseAdServer
 
     private IEnumerator<Wait> ReportStatus(Action<InitializationStatus> onComplete)
     {
+        yield return InventoryFetched();
         var inventory = Inventory();
-        yield return Wait.ForTask(inventory);
-        var reason = inventory.Result.UnavailableReason;
+        var reason = inventory.UnavailableReason;
         onComplete(reason == null
-            ? new InitializationStatus(true, $"{inventory.Result.Count} house ad units")
+            ? new InitializationStatus(true, $"{inventory.Count} house ad units")
             : new InitializationStatus(false, reason));
     }
 
     private IEnumerator<Wait> FillSteps(string adUnitId, Action<Creative> onFilled, Action<string> onNoFill)
     {
+        yield return InventoryFetched();
         var inventory = Inventory();
-        yield return Wait.ForTask(inventory);
-        var creative = inventory.Result.Find(adUnitId);
+        var creative = inventory.Find(adUnitId);
         if (creative == null)
         {
-            onNoFill(NoFill(inventory.Result, adUnitId));
+            onNoFill(NoFill(inventory, adUnitId));
             yield break;
         }
         yield return Wait.Seconds(creative.LatencySeconds);
@@ -62,11 +64,12 @@ internal sealed class HouseAdServer
         ? $"No fill: no house ad for ad unit \"{adUnitId}\"."
         : "No fill: the house ad inventory is unavailable.";
 
-    private Task<AdInventory> Inventory() => _inventory ??= LoadInventory();
+    private Wait InventoryFetched() => Wait.ForTask(_fetch ??= _world.Folders.FetchReadOnlyAsync(InventoryPath));
 
-    private async Task<AdInventory> LoadInventory()
+    private AdInventory Inventory() => _inventory ??= ReadInventory(_fetch!.Result);
+
+    private AdInventory ReadInventory(FetchResult fetched)
     {
-        var fetched = await _world.Folders.FetchReadOnlyAsync(InventoryPath).ConfigureAwait(false);
         var inventory = fetched.Succeeded ? AdInventory.Parse(fetched.Text!) : AdInventory.Unavailable(fetched.Error!);
         if (inventory.UnavailableReason != null)
             _world.Log.Write($"House ads are off: {InventoryPath}: {inventory.UnavailableReason}");

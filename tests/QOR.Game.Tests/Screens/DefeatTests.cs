@@ -68,7 +68,7 @@ public class DefeatTests
     }
 
     [Fact]
-    public void Esc_waits_while_the_interstitial_covers_the_defeat_panel()
+    public void The_first_Esc_closes_the_interstitial_over_the_defeat_panel_and_only_the_next_reaches_the_panel()
     {
         using var game = new ScreenGame(null);
         game.EnterTower("AgainButton");
@@ -80,9 +80,8 @@ public class DefeatTests
         game.Host.PressKey(Key.Escape);
         game.Host.StepFrames(2);
         Assert.True(game.IsOpen<PanelLose>());
+        Assert.False(game.Shows(Cover));
 
-        game.Click(Cover + "/CloseButton");
-        game.Host.StepFrames(2);
         game.Host.PressKey(Key.Escape);
         game.Host.StepFrames(2);
         Assert.False(game.IsOpen<PanelLose>());

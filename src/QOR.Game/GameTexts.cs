@@ -12,6 +12,20 @@ public static class GameTexts
     // Platform services: sign-in, privacy, leaderboard, sharing.
 
     // Planning aids: map numbers, hover preview, manual thresholds, tap answers.
+    public const string MapDamageShown = "伤害数字：显示";
+    public const string MapDamageHidden = "伤害数字：隐藏";
+    public const string Unreachable = "无法到达";
+    public const string PreviewStrength = "体力 -{0}";
+    public const string PreviewLoss = "生命 -{0}";
+    public const string ThresholdGain = "+{0} → {1}";
+    public const string ThresholdNone = "—";
+    public const string BattleWon = "战胜<color=purple>[{0}]</color>：生命 <color=red>−{1}</color>，金币 <color=yellow>+{2}</color>";
+    public const string StrengthLow = "<color=orange>体力将尽，请及时补充!</color>";
+    public const string NotEnoughGold = "金币不足";
+    public const string NoStrengthNewRun = "体力已耗尽，重新开始";
+
+    /// <summary>One of these texts with its numbers and names filled in, digits as the game writes them.</summary>
+    public static string Format(string text, params object[] values) => string.Format(System.Globalization.CultureInfo.InvariantCulture, text, values);
 
     // Undo, level retry and save slots.
 

@@ -53,6 +53,12 @@ public sealed class Text : Graphic
 
     public float lineSpacing = 1;
 
+    /// <summary>A border drawn around every glyph, for small labels over busy pictures; none while fully transparent.</summary>
+    public Color outlineColor = Color.Clear;
+
+    /// <summary>How far the outline reaches beyond the glyphs, layout pixels.</summary>
+    public float outlineSize = 2;
+
     /// <summary>The height all lines of the text take at the rect's current width.</summary>
     public float preferredHeight => PreferredHeightAt(RectLayout.LocalRect(Node).width);
 
@@ -77,10 +83,23 @@ public sealed class Text : Graphic
         var block = visible * step;
         var top = rect.y + block + (rect.height - block) * alignment.Vertical();
         for (var k = 0; k < visible; k++)
-            DrawLine(list, world, layout, lines[k], rect.x + (rect.width - lines[k].Width) * alignment.Horizontal(), top - k * step, clip);
+        {
+            var pen = rect.x + (rect.width - lines[k].Width) * alignment.Horizontal();
+            if (outlineColor.a > 0) DrawOutline(list, world, layout, lines[k], pen, top - k * step, clip);
+            DrawLine(list, world, layout, lines[k], pen, top - k * step, clip, null);
+        }
     }
 
-    private void DrawLine(DrawList list, in Matrix3x2 world, TextLayout layout, TextLine line, float pen, float lineTop, in Rect clip)
+    // The line drawn in the outline colour eight times around its place, under the line itself.
+    private void DrawOutline(DrawList list, in Matrix3x2 world, TextLayout layout, TextLine line, float pen, float lineTop, in Rect clip)
+    {
+        var tint = outlineColor * new Color(1, 1, 1, DrawColor.a);
+        for (var dx = -1; dx <= 1; dx++)
+            for (var dy = -1; dy <= 1; dy++)
+                if (dx != 0 || dy != 0) DrawLine(list, world, layout, line, pen + dx * outlineSize, lineTop + dy * outlineSize, clip, tint);
+    }
+
+    private void DrawLine(DrawList list, in Matrix3x2 world, TextLayout layout, TextLine line, float pen, float lineTop, in Rect clip, Color? only)
     {
         var chars = layout.Chars;
         var pages = ResolvedFont()!.Pages;
@@ -93,7 +112,7 @@ public sealed class Text : Graphic
             {
                 var g = c.Glyph;
                 var local = new Rect(pen + g.ox * scale, lineTop - (g.oy + g.h) * scale, g.w * scale, g.h * scale);
-                var colour = c.Color is { } run ? new Color(run.r, run.g, run.b, run.a * color.a) * stateTint : tint;
+                var colour = only ?? (c.Color is { } run ? new Color(run.r, run.g, run.b, run.a * color.a) * stateTint : tint);
                 QuadWriter.Add(list, world, local, page, new Rect(g.x, g.y, g.w, g.h), colour, true, clip);
             }
             pen += c.Advance;

@@ -8,7 +8,8 @@ namespace QOR.Manager;
 /// <summary>Auto-walk: the walk-target check, the search and the walk at one step every 0.2 s behind the input mask.</summary>
 public partial class FightContorl
 {
-    private const float WalkStepSeconds = 0.2f;
+    /// <summary>The walk's pace: one step every this many seconds.</summary>
+    public const float WalkStepSeconds = 0.2f;
 
     private void WalkTo(Point p)
     {

@@ -7,7 +7,7 @@ using QOR.Manager;
 /// treasure, door, stairs or scenery), an effect layer, the move arrow and a button over the whole cell.
 /// The icon is drawn once, before the first frame; later only the hero's picture, the arrow and the effect change.
 /// </summary>
-public class GridPro : Component
+public partial class GridPro : Component
 {
     private const float FrameSeconds = 0.2f;
     private const float EffectFrameSeconds = 0.1f;
@@ -94,10 +94,13 @@ public class GridPro : Component
         floorImage.sprite = PickFloor();
         DrawIcon();
         gridBtn.onClick.AddListener(OnClickGrid);
+        BindDamage();
+        RefreshDamage();
     }
 
     protected override void Update()
     {
+        RefreshDamage();
         if (!isUserOrEnemy) return;
         timer += Time.deltaTime;
         if (timer < FrameSeconds) return;

@@ -1,28 +1,92 @@
 using QOR.Engine;
+using QOR.Manager;
 
 /// <summary>
-/// The keyboard presses the level screen's buttons: arrows and W/A/S/D the directions, Esc the return button. Like a
-/// click, a key does nothing while the input mask is up or another window stands over the level.
+/// The keyboard presses the level screen's buttons: arrows and W/A/S/D the directions, Esc the return button; V
+/// shows or hides the map's damage numbers. Like a click, a key does nothing while another window stands over the
+/// level. A direction held down steps again after <see cref="RepeatDelaySeconds"/>, then at the walk's pace; one
+/// direction pressed while a key's step still runs (the input mask is up) is kept and played when it ends, and
+/// further presses meanwhile are dropped. A walk started by a click takes no keys, as it takes no clicks.
 /// </summary>
 public partial class PanelFight
 {
-    private static readonly (Key key, string button)[] KeyButtons =
+    public const float RepeatDelaySeconds = 0.35f;
+
+    private static readonly (Key key, string button)[] DirectionKeys =
     [
         (Key.Up, "Up"), (Key.W, "Up"),
         (Key.Down, "Down"), (Key.S, "Down"),
         (Key.Left, "Left"), (Key.A, "Left"),
         (Key.Right, "Right"), (Key.D, "Right"),
-        (Key.Escape, "ReturnButton"),
     ];
+
+    private string? bufferedButton;
+    private Key heldKey;
+    private string heldButton = "";
+    private float heldSeconds;
+    private float sincePress;
+    private bool keyStepRunning;
 
     public override void Update(float deltaTime)
     {
-        foreach (var (key, name) in KeyButtons)
+        if (!TopWindow.Is(transform))
         {
-            if (!Input.GetKeyDown(key) || !TakesKeys()) continue;
-            PressButton(name);
+            ForgetKeys();
             return;
         }
+        if (Input.GetKeyDown(Key.V)) ToggleMapDamage();
+        var ready = !maskPro.ActiveSelf;
+        if (ready) keyStepRunning = false;
+        if (ready && Input.GetKeyDown(Key.Escape))
+        {
+            PressButton("ReturnButton");
+            return;
+        }
+        sincePress += deltaTime;
+        if (TakeDirectionPress(ready)) return;
+        FollowHeldKey(deltaTime);
+        if (!ready) return;
+        if (bufferedButton is { } kept)
+        {
+            bufferedButton = null;
+            PressDirection(kept);
+        }
+        else if (heldKey != Key.None && heldSeconds >= RepeatDelaySeconds && sincePress >= FightContorl.WalkStepSeconds) PressDirection(heldButton);
+    }
+
+    // A new press steps at once when the level is ready, else it is kept unless one is kept already.
+    private bool TakeDirectionPress(bool ready)
+    {
+        foreach (var (key, name) in DirectionKeys)
+        {
+            if (!Input.GetKeyDown(key)) continue;
+            (heldKey, heldButton, heldSeconds) = (key, name, 0);
+            if (ready) PressDirection(name);
+            else if (keyStepRunning) bufferedButton ??= name;
+            return true;
+        }
+        return false;
+    }
+
+    private void FollowHeldKey(float deltaTime)
+    {
+        if (heldKey == Key.None) return;
+        if (Input.GetKey(heldKey)) heldSeconds += deltaTime;
+        else heldKey = Key.None;
+    }
+
+    // Another window over the level takes the keys; nothing pressed before it carries past it.
+    private void ForgetKeys()
+    {
+        bufferedButton = null;
+        heldKey = Key.None;
+    }
+
+    private void PressDirection(string name)
+    {
+        sincePress = 0;
+        keyStepRunning = true;
+        PressButton(name);
     }
 
     // A plain loop, not a lambda: a closure over the loop's name would be allocated on every frame.
@@ -35,6 +99,4 @@ public partial class PanelFight
             return;
         }
     }
-
-    private bool TakesKeys() => !maskPro.ActiveSelf && TopWindow.Is(transform);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using QOR.Data;
 using QOR.Engine;
+using QOR.Manager;
 
 /// <summary>
 /// One row of the monster manual: the monster's picture, name and values and the hit points the hero would lose
@@ -28,15 +29,7 @@ public class EnemyInfo : Component
     /// "0" when the monster cannot hurt the hero, "???" when the hero cannot hurt the monster, otherwise the monster's
     /// blow times one fewer than the hero's blows needed (the hero strikes first).
     /// </summary>
-    public static string DamageForecast(User user, Enemy enemy)
-    {
-        if (user.defend >= enemy.attack) return "0";
-        if (user.attack <= enemy.defend) return "???";
-        var heroBlow = user.attack - enemy.defend;
-        var monsterBlow = enemy.attack - user.defend;
-        var heroBlows = (int)MathF.Ceiling((float)enemy.hp / heroBlow);
-        return Show(monsterBlow * (heroBlows - 1));
-    }
+    public static string DamageForecast(User user, Enemy enemy) => BattleOdds.Forecast(user, enemy);
 
     protected override void Start()
     {

@@ -2,8 +2,9 @@ using QOR.Engine;
 using QOR.View;
 
 /// <summary>
-/// Which window keys belong to: the last shown view of the windows' layer, while no notice is up and no full-screen
-/// ad covers the game (the player closes the cover first, as clicks must).
+/// Which window keys belong to: the last shown view of the windows' layer, while no tip window is up and no
+/// full-screen ad covers the game (the player closes the cover first, as clicks must). A fading notice takes no
+/// clicks, so it takes no keys either.
 /// </summary>
 public static class TopWindow
 {
@@ -12,11 +13,13 @@ public static class TopWindow
     public static bool Is(Node? view) =>
         view?.Parent != null
         && view.Parent.Children.LastOrDefault(IsShown) == view
-        && !(UIRoot.noticestation?.Children.Any(IsShown) ?? false)
+        && !(UIRoot.noticestation?.Children.Any(IsTipWindow) ?? false)
         && !AdCoverShown();
 
     private static bool AdCoverShown() =>
         Node.FindActive(QOR.Platform.Ads.AdOverlay.NodeName)?.Children.Any(c => IsShown(c) && AdCovers.Contains(c.name)) ?? false;
 
     private static bool IsShown(Node node) => node.ActiveSelf && node.IsAlive;
+
+    private static bool IsTipWindow(Node node) => IsShown(node) && node.GetComponent<Notice>() == null;
 }

@@ -1,0 +1,42 @@
+using QOR.Data;
+using QOR.Engine;
+using QOR.Manager;
+
+/// <summary>
+/// The damage number of a monster cell: at the cell's lower edge, the manual's forecast of what the battle would cost
+/// the hero now, coloured by danger. It follows the hero's stats and the "ShowMapDamage" preference from frame to
+/// frame, and goes once the monster drawn here has left the cell.
+/// </summary>
+public partial class GridPro
+{
+    /// <summary>The preference that shows the numbers (1, the default) or hides them (0).</summary>
+    public const string SHOWDAMAGEKEY = "ShowMapDamage";
+
+    public Text? damageText;
+
+    private Enemy? drawnEnemy;
+    private (int hp, int attack, int defend) damageDrawnFor = (-1, -1, -1);
+
+    /// <summary>The monster drawn on this cell at setup, or null.</summary>
+    public Enemy? DrawnEnemy => drawnEnemy;
+
+    private void BindDamage()
+    {
+        damageText = Node.Find("Damage")?.GetComponent<Text>();
+        if (damageText != null) damageText.Node.SetActive(false);
+        if (gridItem.type == 3) drawnEnemy = ConfigData.Instance.GetOneEnemyByID(gridItem.id);
+    }
+
+    private void RefreshDamage()
+    {
+        if (drawnEnemy == null || damageText == null) return;
+        var shown = gridItem.type == 3 && gridItem.id == drawnEnemy.id && PanelFight.MapDamageShown;
+        if (shown != damageText.Node.ActiveSelf) damageText.Node.SetActive(shown);
+        if (!shown) return;
+        var hero = UserInfo.Instance.GetCurrentUser();
+        if (damageDrawnFor == (hero.hp, hero.attack, hero.defend)) return;
+        damageDrawnFor = (hero.hp, hero.attack, hero.defend);
+        damageText.text = BattleOdds.Forecast(hero, drawnEnemy);
+        damageText.color = DamageDanger.Of(hero, drawnEnemy);
+    }
+}

@@ -1,0 +1,16 @@
+using QOR.Engine;
+using QOR.View;
+
+/// <summary>The switch for the damage numbers on the map's monster cells, kept as a preference.</summary>
+public partial class PanelFight
+{
+    public static bool MapDamageShown => Prefs.GetInt(GridPro.SHOWDAMAGEKEY, 1) == 1;
+
+    /// <summary>Shows the numbers when hidden and hides them when shown, and says which in a notice.</summary>
+    public void ToggleMapDamage()
+    {
+        var shown = !MapDamageShown;
+        Prefs.SetInt(GridPro.SHOWDAMAGEKEY, shown ? 1 : 0);
+        Notice.Show(shown ? QOR.GameTexts.MapDamageShown : QOR.GameTexts.MapDamageHidden);
+    }
+}

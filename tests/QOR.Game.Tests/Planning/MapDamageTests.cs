@@ -1,0 +1,97 @@
+using QOR.Data;
+using QOR.Engine;
+using QOR.Game.Tests.Level;
+using QOR.Manager;
+using QOR.View;
+
+namespace QOR.Game.Tests.Planning;
+
+public class MapDamageTests
+{
+    private static Text Number(LevelPlay play, int row, int column) =>
+        play.Host.FindNode(LevelPlay.CellPath(row, column) + "/Damage")!.GetComponent<Text>()!;
+
+    private static string? Shown(LevelPlay play, int row, int column) =>
+        Number(play, row, column) is { Node.ActiveInHierarchy: true } label ? label.text : null;
+
+    // Hero 100 hit points, attack 10, defence 0 against a monster of 20 hit points and no defence: two blows, so the
+    // battle costs one monster blow, which is the monster's attack.
+    [Theory]
+    [InlineData(20, 0, 8, 8, "0", "harmless")]
+    [InlineData(10, 0, 50, 0, "0", "harmless")]
+    [InlineData(20, 0, 33, 0, "33", "light")]
+    [InlineData(20, 0, 34, 0, "34", "serious")]
+    [InlineData(20, 0, 66, 0, "66", "serious")]
+    [InlineData(20, 0, 67, 0, "67", "grave")]
+    [InlineData(20, 0, 99, 0, "99", "grave")]
+    [InlineData(20, 0, 100, 0, "100", "refused")]
+    [InlineData(20, 10, 50, 0, "???", "refused")]
+    [InlineData(20, 10, 0, 8, "0", "refused")]
+    public void A_monster_cell_shows_the_forecast_coloured_by_danger(int hp, int defend, int attack, int heroDefend, string text, string danger)
+    {
+        var tower = new Tower
+        {
+            Levels = [Tower.Open((6, 6, '@'), (6, 9, 'm'))],
+            Enemies = [new() { id = 3001, name = "金牛", hp = hp, attack = attack, defend = defend, gold = 1 }],
+        };
+        (tower.Hero.hp, tower.Hero.attack, tower.Hero.defend) = (100, 10, heroDefend);
+        using var play = new LevelPlay(tower);
+
+        var label = Number(play, 6, 9);
+
+        Assert.Equal((text, Danger(danger)), (Shown(play, 6, 9), label.color));
+        Assert.Null(Shown(play, 6, 8));
+    }
+
+    [Fact]
+    public void The_numbers_follow_a_pick_up_and_a_battle_and_leave_with_the_monster()
+    {
+        // Hero blow 25 against 100 hit points: four blows; the fair monster's blow 7 costs 21, after defence +3 it costs 12.
+        var tower = new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 7, 'd'), (6, 8, 't'), (8, 8, 't'))] };
+        (tower.Hero.hp, tower.Hero.attack, tower.Hero.defend) = (40, 30, 5);
+        using var play = new LevelPlay(tower);
+        Assert.Equal(("21", DamageDanger.Serious), (Shown(play, 6, 8), Number(play, 6, 8).color));
+
+        play.Press("Right");
+        play.Step(0.3f);
+        Assert.Equal(("12", DamageDanger.Light), (Shown(play, 8, 8), Number(play, 8, 8).color));
+
+        play.Press("Right");
+        WindowManager.Instance.Get<Fight>()!.OnSkipButtonClick();
+        play.Step(0.3f);
+
+        Assert.Equal(28, play.Hero.hp);
+        Assert.Null(Shown(play, 6, 8));
+        Assert.Equal(("12", DamageDanger.Serious), (Shown(play, 8, 8), Number(play, 8, 8).color));
+    }
+
+    [Fact]
+    public void V_hides_and_shows_the_numbers_and_the_choice_is_kept()
+    {
+        using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 9, 'm'))] });
+
+        play.Host.PressKey(Key.V);
+        play.Host.Step(LevelPlay.Frame);
+        Assert.Equal((null, 0, GameTexts.MapDamageHidden), (Shown(play, 6, 9), Prefs.GetInt(GridPro.SHOWDAMAGEKEY, 1), Notice.CurrentText));
+
+        play.Click("ReturnButton");
+        play.Host.StepFrames(2, LevelPlay.Frame);
+        WindowManager.Instance.CloseWindowBySceneType(ScenesType.Enter, true);
+        WindowManager.Instance.Open<PanelFight>(false);
+        play.Step(0.1f);
+        Assert.Null(Shown(play, 6, 9));
+
+        play.Host.PressKey(Key.V);
+        play.Host.Step(LevelPlay.Frame);
+        Assert.Equal(("6", 1, GameTexts.MapDamageShown), (Shown(play, 6, 9), Prefs.GetInt(GridPro.SHOWDAMAGEKEY, 1), Notice.CurrentText));
+    }
+
+    private static Color Danger(string name) => name switch
+    {
+        "harmless" => DamageDanger.Harmless,
+        "light" => DamageDanger.Light,
+        "serious" => DamageDanger.Serious,
+        "grave" => DamageDanger.Grave,
+        _ => DamageDanger.Refused,
+    };
+}

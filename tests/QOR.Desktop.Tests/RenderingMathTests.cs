@@ -76,8 +76,9 @@ public class RenderingMathTests
     [Fact]
     public void Texels_are_premultiplied_by_their_alpha()
     {
-        byte[] straight = [255, 128, 0, 255, 255, 128, 0, 128, 200, 100, 50, 0];
-        Assert.Equal([255, 128, 0, 255, 128, 64, 0, 128, 0, 0, 0, 0], GpuTextures.Premultiplied(straight));
+        byte[] texels = [255, 128, 0, 255, 255, 128, 0, 128, 200, 100, 50, 0];
+        GpuTextures.PremultiplyInPlace(texels);
+        Assert.Equal([255, 128, 0, 255, 128, 64, 0, 128, 0, 0, 0, 0], texels);
     }
 
     private static Vector2 Dir(float degrees) => new(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));

@@ -1,7 +1,6 @@
 using QOR.Data;
 using QOR.Desktop.Audio;
 using QOR.Desktop.Demo;
-using QOR.Desktop.Rendering;
 using QOR.Engine;
 
 namespace QOR.Desktop.Hosting;
@@ -17,9 +16,6 @@ internal static class WorldSetup
 
     private static World Create(LaunchOptions options, StartupPaths paths, GameLog log)
     {
-        ResourceLoader? resources = null;
-        // A page that the preload cannot decode is loaded by the engine, which logs why.
-        var font = FontPreload.Start(paths.ResourcesFolder, page => resources?.LoadSprite(page)?.Texture);
         var world = new World(new WorldOptions
         {
             ResourcesFolder = paths.ResourcesFolder,
@@ -29,7 +25,6 @@ internal static class WorldSetup
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
         });
-        resources = world.Resources;
         log.AttachTo(world.Log);
         // Before the first scene, so that sources playing on awake already have a device.
         world.Audio.Backend = new MonoGameAudio(world.Log);
@@ -38,21 +33,9 @@ internal static class WorldSetup
         ComponentRegistry.Register<DemoLog>();
         world.Log.Write($"QOR.Desktop: scene {paths.FirstScene}, assets {paths.AssetsFolder}, data {paths.DataFolder}");
         world.LoadFirstScene(paths.FirstScene);
-        UseFont(world, font);
+        // The glyph table is read here, off the main thread, rather than by the first frame's layout; the pages
+        // are decoded when a text first draws from them.
+        _ = world.Ui.DefaultFont;
         return world;
-    }
-
-    // Texts are laid out from the first frame on, after the scene is built; until then the glyph table is read alongside.
-    private static void UseFont(World world, Task<Font?> font)
-    {
-        try
-        {
-            if (font.GetAwaiter().GetResult() is { } loaded) world.Ui.DefaultFont = loaded;
-        }
-        catch (Exception ex)
-        {
-            // Whatever went wrong, the engine loads the font itself on first use and reports it in its own words.
-            world.Log.Exception($"Font \"{FontPreload.FontPath}\" preload", ex);
-        }
     }
 }

@@ -8,7 +8,8 @@ namespace QOR.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's draw list with SpriteBatch: one draw per quad, batched in runs of the same sampling
-/// (point for pixel art, linear for smooth quads) and clip (a scissor rectangle).
+/// (point for pixel art, linear for smooth quads), blend (alpha, or a coverage tint, see <see cref="CoverageBlend"/>)
+/// and clip (a scissor rectangle).
 /// </summary>
 internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
 {
@@ -17,8 +18,10 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     private readonly SpriteBatch _batch = new(device);
     private readonly GpuTextures _textures = new(device);
     private readonly ClipStack _clips = new();
+    private readonly CoverageBlend _coverage = new();
     private bool _batchOpen;
     private bool _batchSmooth;
+    private BlendState? _batchBlend;
 
     /// <summary>
     /// Draws one clear pixel in each sampling, so that the GPU compiles SpriteBatch's shaders now (while the host
@@ -28,8 +31,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     {
         foreach (var smooth in new[] { false, true })
         {
-            BeginBatch(smooth);
-            _batch.Draw(_textures.White, XnaVector2.Zero, XnaColor.Transparent);
+            BeginBatch(smooth, BlendState.AlphaBlend);
+            _batch.Draw(_textures.White.Texture, XnaVector2.Zero, XnaColor.Transparent);
         }
         EndBatch();
     }
@@ -68,20 +71,27 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         var texture = quad.Texture == null ? _textures.White : _textures.For(quad.Texture);
         var source = quad.Texture == null ? new XnaRectangle(0, 0, 1, 1) : SourceRectangle(quad.Source);
         if (!QuadPlacement.TryPlace(quad, new(source.Width, source.Height), screenHeight, out var place)) return;
-        BeginBatch(quad.Smooth);
-        _batch.Draw(texture, new XnaVector2(place.Position.X, place.Position.Y), source, Premultiplied(quad.Color),
+        var tint = Premultiplied(quad.Color);
+        if (texture.IsCoverage)
+        {
+            BeginBatch(quad.Smooth, _coverage.For(Straight(quad.Color)));
+            tint = CoverageBlend.VertexColor(quad.Color.a);
+        }
+        else BeginBatch(quad.Smooth, BlendState.AlphaBlend);
+        _batch.Draw(texture.Texture, new XnaVector2(place.Position.X, place.Position.Y), source, tint,
             place.Rotation, XnaVector2.Zero, new XnaVector2(place.Scale.X, place.Scale.Y),
             place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
     }
 
-    private void BeginBatch(bool smooth)
+    private void BeginBatch(bool smooth, BlendState blend)
     {
-        if (_batchOpen && _batchSmooth == smooth) return;
+        if (_batchOpen && _batchSmooth == smooth && _batchBlend == blend) return;
         EndBatch();
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, smooth ? SamplerState.LinearClamp : SamplerState.PointClamp,
+        _batch.Begin(SpriteSortMode.Deferred, blend, smooth ? SamplerState.LinearClamp : SamplerState.PointClamp,
             DepthStencilState.None, Scissored);
         _batchOpen = true;
         _batchSmooth = smooth;
+        _batchBlend = blend;
     }
 
     private void EndBatch()
@@ -103,9 +113,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     // The tint has straight alpha; with premultiplied textures the blend wants it premultiplied too.
     private static XnaColor Premultiplied(Color c) => new(c.r * c.a, c.g * c.a, c.b * c.a, c.a);
 
+    private static XnaColor Straight(Color c) => new(c.r, c.g, c.b);
+
     public void Dispose()
     {
         _batch.Dispose();
         _textures.Dispose();
+        _coverage.Dispose();
     }
 }

@@ -25,11 +25,11 @@ public sealed class ResourceLoader : ITemplateAssets
     public Sprite? LoadSprite(string path)
     {
         if (_sprites.TryGetValue(path, out var cached)) return cached;
-        if (ReadFile(path, ".png") is not { } png) return null;
+        if (SafePath.Resolve(Folder, path + ".png") is not { } file || !File.Exists(file)) return null;
         var slice = SafePath.Resolve(Folder, path + ".slice.json") is { } s && File.Exists(s) ? File.ReadAllText(s) : null;
         try
         {
-            return _sprites[path] = SpriteDecoder.Decode(path, png, slice);
+            return _sprites[path] = SpriteDecoder.Decode(path, file, File.ReadAllBytes(file), slice, _world.Log.Write);
         }
         catch (InvalidDataException ex)
         {

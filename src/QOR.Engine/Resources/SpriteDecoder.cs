@@ -3,24 +3,61 @@ using StbImageSharp;
 
 namespace QOR.Engine;
 
-/// <summary>Decodes PNG pictures into sprites, with the nine-slice border of a "&lt;name&gt;.slice.json" beside them.</summary>
+/// <summary>
+/// Decodes PNG pictures into sprites, with the nine-slice border of a "&lt;name&gt;.slice.json" beside them. A picture
+/// can be decoded again from its file after the host has let go of its pixels. A grey+alpha picture (a font page,
+/// megabytes of texels) is decoded only when its pixels are first asked for: a screen of Latin text should not wait
+/// for the CJK pages, nor hold them.
+/// </summary>
 internal static class SpriteDecoder
 {
-    /// <summary>The sprite of a PNG file; an <see cref="InvalidDataException"/> for a picture or border file that does not decode.</summary>
-    public static Sprite Decode(string resourcePath, byte[] png, string? sliceJson)
+    /// <summary>
+    /// The sprite of a PNG file; an <see cref="InvalidDataException"/> for a picture or border file that does not
+    /// decode. A grey+alpha picture that turns out damaged when decoded later is drawn clear, and <paramref name="report"/>
+    /// says why.
+    /// </summary>
+    public static Sprite Decode(string resourcePath, string file, byte[] png, string? sliceJson, Action<string> report)
     {
-        ImageResult image;
+        var texture = GreyAlphaPng.TryReadHeader(png, out var width, out var height)
+            ? new Texture(resourcePath, width, height, () => DecodeLater(file, width, height, message => report($"Sprite \"{resourcePath}\": {message}")))
+            : DecodeNow(resourcePath, file, png);
+        var border = sliceJson == null ? default : ParseBorder(sliceJson);
+        return new Sprite(resourcePath, texture, new Rect(0, 0, texture.Width, texture.Height), border);
+    }
+
+    private static Texture DecodeNow(string resourcePath, string file, byte[] png)
+    {
+        var pixels = DecodeRgba(png);
+        return new Texture(resourcePath, pixels.Width, pixels.Height, () => DecodeRgba(File.ReadAllBytes(file)).Pixels, pixels.Pixels);
+    }
+
+    private static (int Width, int Height, TexturePixels Pixels) DecodeRgba(byte[] png)
+    {
         try
         {
-            image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
+            var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
+            return (image.Width, image.Height, new TexturePixels(TextureFormat.Rgba32, image.Data));
         }
         catch (Exception ex) when (ex is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
             throw new InvalidDataException("not a readable PNG: " + ex.Message, ex);
         }
-        var texture = new Texture(resourcePath, image.Width, image.Height, image.Data);
-        var border = sliceJson == null ? default : ParseBorder(sliceJson);
-        return new Sprite(resourcePath, texture, new Rect(0, 0, image.Width, image.Height), border);
+    }
+
+    // Asked for while a frame is drawn, where nothing may throw: a page that cannot be read is drawn clear.
+    private static TexturePixels DecodeLater(string file, int width, int height, Action<string> report)
+    {
+        try
+        {
+            var pixels = GreyAlphaPng.Decode(File.ReadAllBytes(file));
+            if (pixels.Data.Length == width * height * (pixels.Format == TextureFormat.Alpha8 ? 1 : 4)) return pixels;
+            report("the file changed size since it was loaded");
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            report(ex.Message);
+        }
+        return new TexturePixels(TextureFormat.Alpha8, new byte[width * height]);
     }
 
     /// <summary>Reads {"border":[left, bottom, right, top]} in texture pixels.</summary>

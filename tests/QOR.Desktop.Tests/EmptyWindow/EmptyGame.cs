@@ -4,13 +4,21 @@ using Microsoft.Xna.Framework.Graphics;
 namespace QOR.EmptyWindow;
 
 /// <summary>
-/// The baseline for start-up time: a MonoGame window set up like the game's (size, profile, title) that clears,
-/// presents one frame, says so on standard output and exits.
+/// The baseline for start-up time, memory and frame cost: a MonoGame window set up like the game's (size, profile,
+/// title) that clears and presents. It says "first frame presented" on standard output and exits after that frame,
+/// or with <c>--stay</c> keeps presenting until it is ended, saying "frame N" at the frames in <see cref="Marks"/>
+/// so that a measurement outside can read its CPU time between them.
 /// </summary>
 internal sealed class EmptyGame : Game
 {
-    public EmptyGame()
+    private static readonly int[] Marks = [300, 1500];
+
+    private readonly bool _stay;
+    private int _frames;
+
+    public EmptyGame(bool stay)
     {
+        _stay = stay;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -32,7 +40,9 @@ internal sealed class EmptyGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        Console.WriteLine("first frame presented");
-        Exit();
+        _frames++;
+        if (_frames == 1) Console.WriteLine("first frame presented");
+        if (Array.IndexOf(Marks, _frames) >= 0) Console.WriteLine($"frame {_frames}");
+        if (!_stay) Exit();
     }
 }

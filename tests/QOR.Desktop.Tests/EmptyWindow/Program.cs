@@ -1,4 +1,4 @@
 using QOR.EmptyWindow;
 
-using var game = new EmptyGame();
+using var game = new EmptyGame(stay: args.Contains("--stay"));
 game.Run();

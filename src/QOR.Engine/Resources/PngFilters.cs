@@ -1,4 +1,4 @@
-namespace QOR.Desktop.Rendering;
+namespace QOR.Engine;
 
 /// <summary>
 /// Undoes PNG's per-row filters in place: each row of the inflated data is a filter byte (none, sub, up, average,

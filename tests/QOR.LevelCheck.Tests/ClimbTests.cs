@@ -1,3 +1,4 @@
+using QOR.Data;
 using QOR.LevelCheck.Rules;
 using static QOR.LevelCheck.Tests.Support.Sketch;
 

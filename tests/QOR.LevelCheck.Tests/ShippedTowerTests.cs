@@ -1,3 +1,4 @@
+using QOR.Data;
 using QOR.LevelCheck.Reporting;
 using QOR.LevelCheck.Rules;
 using QOR.LevelCheck.Solving;

@@ -20,7 +20,7 @@ public class ConfigData : Singleton<ConfigData>
             [2] = Resources.LoadSprites("Sprite/Player1"),
         };
         for (var key = 3001; key <= 3015; key++) spriteArrDict[key] = Resources.LoadSprites($"Sprite/Enemy/{key}");
-        for (var n = 1; n <= 4; n++) spriteArrDict[10 + n] = Resources.LoadSprites($"Sprite/Effect/{n}");
+        foreach (var (id, folder) in EffectAnimation.All) spriteArrDict[id] = Resources.LoadSprites(folder);
     }
 
     public Enemy GetOneEnemyByID(int id) => (enemyData ??= new EnemyData()).GetEnemyByID(id);

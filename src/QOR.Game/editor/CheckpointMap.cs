@@ -71,7 +71,7 @@ public partial class CheckpointMap : Component
             var gridObj = cell.AddComponent<GridObj>();
             gridObj.Init(baseMap, this, index);
             cell.SetActive(true);
-            gridInfo.Add(new GridItem { id = 0, type = 1, hideID = 0 });
+            gridInfo.Add(new GridItem { id = 0, type = CellType.Floor, hideID = 0 });
             gridObjDict.Add(index, gridObj);
         }
     }
@@ -101,7 +101,7 @@ public partial class CheckpointMap : Component
     {
         RecordEdit();
         var item = gridInfo[index];
-        item.type = currentIconID < 1000 ? currentIconID : currentIconID / 1000;
+        item.type = CellType.OfCode(currentIconID);
         item.id = currentIconID;
     }
 
@@ -111,7 +111,7 @@ public partial class CheckpointMap : Component
         RecordEdit();
         var item = gridInfo[index];
         item.id = 0;
-        item.type = 1;
+        item.type = CellType.Floor;
         item.hideID = 0;
     }
 

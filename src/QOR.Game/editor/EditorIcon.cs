@@ -13,9 +13,9 @@ public static class EditorIcon
         var id = item.id.ToString(CultureInfo.InvariantCulture);
         return Resources.LoadSprite("Sprite/GirdIcon/" + id) ?? item.type switch
         {
-            2 => Resources.LoadSprite("Sprite/Treasure/" + id),
-            3 => Resources.LoadSprites("Sprite/Enemy/" + id).FirstOrDefault(),
-            5 => Resources.LoadSprite("Sprite/Floor/5"),
+            CellType.Treasure => Resources.LoadSprite("Sprite/Treasure/" + id),
+            CellType.Monster => Resources.LoadSprites("Sprite/Enemy/" + id).FirstOrDefault(),
+            CellType.Merchant => Resources.LoadSprite("Sprite/Floor/5"),
             _ => Resources.LoadSprite("Sprite/Floor/" + id),
         };
     }

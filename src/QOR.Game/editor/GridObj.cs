@@ -44,7 +44,7 @@ public class GridObj : Component
     public void Show(GridItem item, int floorStyle)
     {
         floorImage.sprite = Resources.LoadSprite("Sprite/Floor/" + floorStyle);
-        var isFloor = item.type == 1;
+        var isFloor = item.type == CellType.Floor;
         iconImage.color = isFloor ? Hidden : Color.White;
         if (!isFloor) iconImage.sprite = EditorIcon.Of(item);
     }

@@ -14,12 +14,15 @@ public static class BattleOdds
     public const string Unbeatable = "???";
 
     /// <summary>The tip message that refuses the battle (666 no damage, 777 too few hit points), or 0 when it goes ahead.</summary>
-    public static int Refusal(User hero, Enemy enemy)
+    public static int Refusal(User hero, Enemy enemy) => Refusal(hero.hp, hero.attack, hero.defend, enemy);
+
+    /// <summary><see cref="Refusal(User, Enemy)"/> for a hero given by his values, for callers that keep no hero record.</summary>
+    public static int Refusal(int hp, int attack, int defend, Enemy enemy)
     {
-        var heroDamage = hero.attack - enemy.defend;
+        var heroDamage = attack - enemy.defend;
         if (heroDamage <= 0) return TipMessages.NotStrongEnough;
-        var enemyDamage = enemy.attack - hero.defend;
-        if (enemyDamage >= 1 && Rounds(enemy.hp, heroDamage) > Rounds(hero.hp, enemyDamage)) return TipMessages.NotEnoughHp;
+        var enemyDamage = enemy.attack - defend;
+        if (enemyDamage >= 1 && Rounds(enemy.hp, heroDamage) > Rounds(hp, enemyDamage)) return TipMessages.NotEnoughHp;
         return 0;
     }
 

@@ -15,21 +15,24 @@ public partial class FightContorl
         LevelScreen.UpdateTipText(t.id);
         ChangeGirdItem(tempPoint);
         MoveToFloor(tempPoint);
-        if (animation != 0) StartRoutine(gridProDict[userPoint].ShowEffectByID(animation));
+        if (animation != EffectAnimation.None) StartRoutine(gridProDict[userPoint].ShowEffectByID(animation));
     }
 
-    /// <summary>Gives the treasure's effect; returns the effect animation to play, 0 for none.</summary>
+    /// <summary>Gives the treasure's effect; returns the effect animation to play, <see cref="EffectAnimation.None"/> for none.</summary>
     private int ApplyTreasure(Treasure t)
     {
-        switch (t.type)
+        var gain = TreasureEffect.GainOf(t.type);
+        var amount = TreasureEffect.Amount(t);
+        switch (gain)
         {
-            case <= 3: LevelScreen.UpdateKeyCount(t.type, 1); return 0;
-            case 4 or 8: LevelScreen.UpdateDefend(t.defend); return 11;
-            case 5 or 7: LevelScreen.UpdateAttack(t.attack); return 12;
-            case 6: LevelScreen.UpdateHp(t.hp); return 14;
-            case 9: LevelScreen.UpdateStrength(t.strength); return 13;
-            default: return 0;
+            case TreasureGain.Broken: throw new InvalidDataException($"Treasure {t.id} has effect type {t.type}, which has no key slot.");
+            case TreasureGain.YellowKey or TreasureGain.BlueKey or TreasureGain.RedKey: LevelScreen.UpdateKeyCount((int)gain, amount); break;
+            case TreasureGain.Defence: LevelScreen.UpdateDefend(amount); break;
+            case TreasureGain.Attack: LevelScreen.UpdateAttack(amount); break;
+            case TreasureGain.Hp: LevelScreen.UpdateHp(amount); break;
+            case TreasureGain.Strength: LevelScreen.UpdateStrength(amount); break;
         }
+        return TreasureEffect.Animation(gain);
     }
 
     /// <summary>

@@ -38,13 +38,13 @@ public partial class FightContorl
         }
         switch (gridItemDict[tempPoint].type)
         {
-            case 1: MoveToFloor(tempPoint); break;
-            case 2: MoveToTreasure(tempPoint); break;
-            case 3: MoveToEnemy(tempPoint); break;
-            case 4: MoveToDoor(tempPoint); break;
-            case 5: MoveToNpc(); break;
-            case 10: MoveToNextLevel(); break;
-            case 11: MoveToPreviousLevel(); break;
+            case CellType.Floor: MoveToFloor(tempPoint); break;
+            case CellType.Treasure: MoveToTreasure(tempPoint); break;
+            case CellType.Monster: MoveToEnemy(tempPoint); break;
+            case CellType.Door: MoveToDoor(tempPoint); break;
+            case CellType.Merchant: MoveToNpc(); break;
+            case CellType.StairsUp: MoveToNextLevel(); break;
+            case CellType.StairsDown: MoveToPreviousLevel(); break;
         }
     }
 
@@ -72,11 +72,11 @@ public partial class FightContorl
         var old = gridItemDict[tempPoint];
         var next = old.hideID != 0
             ? new GridItem { type = old.hideID / 1000, id = old.hideID }
-            : new GridItem { type = 1, id = 0 };
+            : new GridItem { type = CellType.Floor, id = 0 };
         checkpoint.gridInfo[GetIndexByXAndY(tempPoint.x, tempPoint.y)] = next;
         gridItemDict[tempPoint] = next;
         gridProDict[tempPoint].gridItem = next;
-        mapArr[tempPoint.x, tempPoint.y] = next.type == 1 ? 0 : 1;
+        mapArr[tempPoint.x, tempPoint.y] = next.type == CellType.Floor ? 0 : 1;
         UserInfo.Instance.UpdateCheckpoint(checkpointNum, checkpoint);
         UserInfo.Instance.UpdateUserPoint(tempPoint.x, tempPoint.y);
     }

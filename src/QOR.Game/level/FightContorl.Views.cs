@@ -1,4 +1,5 @@
 using System.Globalization;
+using QOR.Data;
 using QOR.Engine;
 using QOR.Tool;
 
@@ -24,7 +25,7 @@ public partial class FightContorl
             clone.name = i.ToString(CultureInfo.InvariantCulture);
             var view = clone.AddComponent<GridPro>();
             view.Init(checkpoint.gridInfo[i], floorArr, i == u, i);
-            if (view.gridItem.type == 3) UpdateEnemyCountDict(view.gridItem.id);
+            if (view.gridItem.type == CellType.Monster) UpdateEnemyCountDict(view.gridItem.id);
             clone.SetActive(true);
             gridProDict.Add(GetXAndYByIndex(i), view);
         }

@@ -31,8 +31,8 @@ public partial class FightContorl
         var c = gridItemDict[_tempPoint];
         var refusal = c.type switch
         {
-            3 => BattleOdds.Refusal(UserInfo.Instance.GetCurrentUser(), ConfigData.Instance.GetOneEnemyByID(c.id)),
-            4 when !LevelScreen.CanOpenDoor(ConfigData.Instance.GetOneDoorByID(c.id).type) => TipMessages.NotEnoughKeys,
+            CellType.Monster => BattleOdds.Refusal(UserInfo.Instance.GetCurrentUser(), ConfigData.Instance.GetOneEnemyByID(c.id)),
+            CellType.Door when !LevelScreen.CanOpenDoor(ConfigData.Instance.GetOneDoorByID(c.id).type) => TipMessages.NotEnoughKeys,
             _ => 0,
         };
         if (refusal != 0)
@@ -40,7 +40,7 @@ public partial class FightContorl
             LevelScreen.UpdateTipText(refusal);
             return null;
         }
-        if (c.type == 0) return null;
+        if (c.type == CellType.Void) return null;
         var entry = mapArr[_tempPoint.x, _tempPoint.y];
         mapArr[_tempPoint.x, _tempPoint.y] = 0;
         var found = AStar.Instance.Execute(mapArr, userPoint.y, userPoint.x, _tempPoint.y, _tempPoint.x, 0, false);

@@ -96,8 +96,8 @@ public partial class FightContorl : SingletonMono<FightContorl>
             return;
         }
         var g = checkpoint.gridInfo[(r - 1) * ColumnNum + (c - 1)];
-        mapArr[r, c] = g.type == 1 ? 0 : 1;
-        yiBuMapArr[r, c] = g.type == 0 && g.hideID == 0 ? 1 : 0;
+        mapArr[r, c] = g.type == CellType.Floor ? 0 : 1;
+        yiBuMapArr[r, c] = g.type == CellType.Void && g.hideID == 0 ? 1 : 0;
         gridItemDict.Add(new Point(r, c), g);
     }
 }

@@ -121,11 +121,11 @@ public partial class GridPro : Component
     {
         switch (gridItem.type)
         {
-            case 1 when isUser: ShowAnimated(HeroFrames()); break;
-            case 1: iconImage.color = Invisible; break;
-            case 2: iconImage.sprite = Resources.LoadSprite("Sprite/Treasure/" + gridItem.id); break;
-            case 3: ShowAnimated(configData.GetSpriteArrByID(gridItem.id)); break;
-            case 5: iconImage.sprite = Resources.LoadSprite("Sprite/Floor/5"); break;
+            case CellType.Floor when isUser: ShowAnimated(HeroFrames()); break;
+            case CellType.Floor: iconImage.color = Invisible; break;
+            case CellType.Treasure: iconImage.sprite = Resources.LoadSprite("Sprite/Treasure/" + gridItem.id); break;
+            case CellType.Monster: ShowAnimated(configData.GetSpriteArrByID(gridItem.id)); break;
+            case CellType.Merchant: iconImage.sprite = Resources.LoadSprite("Sprite/Floor/5"); break;
             default: iconImage.sprite = Resources.LoadSprite("Sprite/Floor/" + gridItem.id); break;
         }
     }

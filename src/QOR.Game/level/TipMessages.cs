@@ -45,6 +45,9 @@ public static class TipMessages
         [3015] = "对战 <color=purple>[冰焰猛犸象]</color>",
     };
 
+    /// <summary>Every message by id, for tools that check the catalogue against what the player reads.</summary>
+    public static IReadOnlyDictionary<int, string> All => Messages;
+
     /// <summary>The message for <paramref name="id"/>; empty for an id without one.</summary>
     public static string For(int id) => Messages.GetValueOrDefault(id, "");
 }

@@ -98,7 +98,7 @@ public class Fight : BaseWindow
         isFight = false;
         WindowManager.Instance.Close<Fight>(false);
         var panel = WindowManager.Instance.Required<PanelFight>();
-        panel.UpdateHp(-(enemyActualInjury * (BattleOdds.Rounds(enemy.hp, userActualInjury) - 1)));
+        panel.UpdateHp(-(BattleOdds.Loss(user, enemy) ?? 0));
         panel.UpdateMoney(enemy.gold);
     }
 

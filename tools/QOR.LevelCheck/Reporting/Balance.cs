@@ -11,7 +11,7 @@ public static class Balance
     /// all the strength there is to spend on the way up, gold aside.</summary>
     public static int StrengthOffered(Tower tower, int top) =>
         tower.Hero.strength + tower.Levels.Take(top - 1)
-            .Sum(l => TreasuresOn(tower, l).Where(t => t.type == 9).Sum(t => t.strength));
+            .Sum(l => TreasuresOn(tower, l).Where(t => t.type == EffectType.Strength).Sum(t => t.strength));
 
     /// <summary>Every treasure a level holds, on its cells and hidden under them.</summary>
     public static IEnumerable<Treasure> TreasuresOn(Tower tower, Checkpoint level) =>

@@ -1,6 +1,7 @@
 using QOR.Data;
 using QOR.LevelCheck.Rules;
 using QOR.LevelCheck.Solving;
+using QOR.Manager;
 
 namespace QOR.LevelCheck.Reporting;
 
@@ -50,7 +51,7 @@ public static class LevelReport
     private static void Keys(TextWriter w, Tower tower, Checkpoint level)
     {
         var treasures = Balance.TreasuresOn(tower, level).ToList();
-        var parts = new[] { (1, "yellow"), (2, "blue"), (3, "red") }.Select(k =>
+        var parts = new[] { (EffectType.YellowKey, "yellow"), (EffectType.BlueKey, "blue"), (EffectType.RedKey, "red") }.Select(k =>
         {
             int keys = treasures.Count(t => t.type == k.Item1);
             int doors = Cells(level, CellType.Door).Count(i => tower.Doors[level.gridInfo[i].id].type == k.Item1);
@@ -61,8 +62,8 @@ public static class LevelReport
 
     private static void Treasures(TextWriter w, Tower tower, Checkpoint level)
     {
-        var effects = Balance.TreasuresOn(tower, level).Where(t => t.type >= 4)
-            .GroupBy(t => TreasureEffect.Kind(t.type))
+        var effects = Balance.TreasuresOn(tower, level).Where(t => t.type >= EffectType.DefenceGem)
+            .GroupBy(t => TreasurePickUp.Kind(t.type))
             .Select(g => $"{g.Key} +{g.Sum(TreasureEffect.Amount)} ({g.Count()})");
         int secrets = level.gridInfo.Count(g => g.hideID != 0);
         w.WriteLine($"  treasures: {string.Join(", ", effects)}{(secrets > 0 ? $"; {secrets} hidden" : "")}");

@@ -1,4 +1,5 @@
 using QOR.Data;
+using QOR.Manager;
 
 namespace QOR.LevelCheck.Rules;
 
@@ -17,24 +18,18 @@ public readonly record struct BattleOutcome(Admission Admission, int HpLoss)
     public bool Fought => Admission == Admission.Fought;
 }
 
+/// <summary>The game's battle rule (<see cref="BattleOdds"/>) applied to the checker's hero values.</summary>
 public static class Battle
 {
-    /// <summary>The admission test and, for an admitted battle, the hit points lost: the hero strikes first
-    /// and the monster answers every blow but the last.</summary>
-    public static BattleOutcome Judge(in Stats hero, Enemy e)
+    /// <summary>The admission test and, for an admitted battle, the hit points lost.</summary>
+    public static BattleOutcome Judge(in Stats hero, Enemy e) => BattleOdds.Refusal(hero.Hp, hero.Attack, hero.Defend, e) switch
     {
-        int heroDamage = hero.Attack - e.defend;
-        if (heroDamage <= 0) return new(Admission.NoDamage, 0);
-        int enemyDamage = e.attack - hero.Defend;
-        int heroRounds = CeilDiv(e.hp, heroDamage);
-        if (enemyDamage >= 1 && heroRounds > CeilDiv(hero.Hp, enemyDamage)) return new(Admission.NotEnoughHp, 0);
-        return new(Admission.Fought, Math.Max(0, enemyDamage) * (heroRounds - 1));
-    }
+        TipMessages.NotStrongEnough => new(Admission.NoDamage, 0),
+        TipMessages.NotEnoughHp => new(Admission.NotEnoughHp, 0),
+        _ => new(Admission.Fought, BattleOdds.Loss(hero.Attack, hero.Defend, e) ?? 0),
+    };
 
     /// <summary>The hero after an admitted battle: the loss taken and the monster's gold added.</summary>
     public static Stats After(in Stats hero, Enemy e, BattleOutcome outcome) =>
         hero with { Hp = hero.Hp - outcome.HpLoss, Gold = hero.Gold + e.gold };
-
-    // The game divides in single precision and rounds up; kept so that large values round the same way.
-    private static int CeilDiv(int a, int b) => (int)MathF.Ceiling((float)a / b);
 }

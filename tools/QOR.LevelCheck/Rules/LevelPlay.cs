@@ -1,3 +1,5 @@
+using QOR.Data;
+
 namespace QOR.LevelCheck.Rules;
 
 /// <summary>How a tap ends. The refusals are the walk-target check's messages 666, 777 and 888.</summary>
@@ -88,7 +90,7 @@ public sealed class LevelPlay(Tower tower, LevelMap map)
             case CellType.Floor:
                 break;
             case CellType.Treasure:
-                v.Hero = TreasureEffect.Apply(v.Hero, tower.Treasures[id]);
+                v.Hero = TreasurePickUp.Apply(v.Hero, tower.Treasures[id]);
                 break;
             case CellType.Monster:
                 var enemy = tower.Enemies[id];

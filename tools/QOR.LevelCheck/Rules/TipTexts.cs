@@ -1,25 +1,50 @@
+using System.Text.RegularExpressions;
+
 namespace QOR.LevelCheck.Rules;
 
-/// <summary>What the level screen's tip texts promise: the monster names and each treasure's effect.
-/// The catalogue must agree with them, because the player reads the tip, not the record.</summary>
-public static class TipTexts
+/// <summary>
+/// What the level screen's tip texts (<see cref="TipMessages"/>) promise: the monster names and each treasure's
+/// effect, read from the texts themselves. The catalogue must agree with them, because the player reads the tip,
+/// not the record.
+/// </summary>
+public static partial class TipTexts
 {
-    public static readonly IReadOnlyDictionary<int, string> MonsterNames = new Dictionary<int, string>
-    {
-        [3001] = "金牛", [3002] = "青龙", [3003] = "火龙", [3004] = "蓝翼龙", [3005] = "火焰龟",
-        [3006] = "凤求凰", [3007] = "紫猿", [3008] = "独角兽之王", [3009] = "大灰狼", [3010] = "机械狗",
-        [3011] = "焰燕", [3012] = "冰焰马", [3013] = "震虎", [3014] = "地狱三头犬", [3015] = "冰焰猛犸象",
-    };
+    // The keys are named by a word of colour: gold, jade and flame.
+    private static readonly Dictionary<string, string> KeyColours = new() { ["黄金"] = "yellow key", ["翡翠"] = "blue key", ["赤焰"] = "red key" };
 
-    /// <summary>Treasure id to the stat its tip names (as <see cref="TreasureEffect.Kind"/>) and the amount.</summary>
-    public static readonly IReadOnlyDictionary<int, (string Kind, int Amount)> TreasureEffects =
-        new Dictionary<int, (string, int)>
-        {
-            [2001] = ("yellow key", 1), [2002] = ("blue key", 1), [2003] = ("red key", 1),
-            [2004] = ("defence", 3), [2005] = ("attack", 3),
-            [2007] = ("attack", 10), [2008] = ("attack", 15), [2009] = ("attack", 30),
-            [2010] = ("defence", 10), [2011] = ("defence", 15), [2012] = ("defence", 30),
-            [2014] = ("hp", 100), [2015] = ("hp", 500),
-            [2020] = ("strength", 25), [2021] = ("strength", 30), [2022] = ("strength", 100),
-        };
+    private static readonly Dictionary<string, string> StatWords = new() { ["防御"] = "defence", ["攻击"] = "attack", ["血量"] = "hp", ["力量"] = "strength" };
+
+    /// <summary>Monster id to the name its battle tip ("对战 [name]") gives.</summary>
+    public static readonly IReadOnlyDictionary<int, string> MonsterNames = PlainTexts()
+        .Select(tip => (tip.Id, Match: Battle().Match(tip.Text))).Where(tip => tip.Match.Success)
+        .ToDictionary(tip => tip.Id, tip => tip.Match.Groups[1].Value);
+
+    /// <summary>Treasure id to the stat its tip names (as <see cref="TreasurePickUp.Kind"/>) and the amount.</summary>
+    public static readonly IReadOnlyDictionary<int, (string Kind, int Amount)> TreasureEffects = PlainTexts()
+        .Select(tip => (tip.Id, Promise: Promise(tip.Text))).Where(tip => tip.Promise.HasValue)
+        .ToDictionary(tip => tip.Id, tip => tip.Promise.GetValueOrDefault());
+
+    private static (string, int)? Promise(string text)
+    {
+        if (Key().Match(text) is { Success: true } key && KeyColours.TryGetValue(key.Groups[1].Value, out var colour))
+            return (colour, int.Parse(key.Groups[2].Value));
+        if (Gain().Match(text) is { Success: true } gain && StatWords.TryGetValue(gain.Groups[1].Value, out var stat))
+            return (stat, int.Parse(gain.Groups[2].Value));
+        return null;
+    }
+
+    // The tips without their colour markup.
+    private static IEnumerable<(int Id, string Text)> PlainTexts() => TipMessages.All.Select(tip => (tip.Key, Markup().Replace(tip.Value, "")));
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Markup();
+
+    [GeneratedRegex(@"^对战 ?\[(.+)\]$")]
+    private static partial Regex Battle();
+
+    [GeneratedRegex(@"^\[(\S+) 钥匙\] \+(\d+)$")]
+    private static partial Regex Key();
+
+    [GeneratedRegex(@"^获得 \[.+\] (\S+) \+(\d+)$")]
+    private static partial Regex Gain();
 }

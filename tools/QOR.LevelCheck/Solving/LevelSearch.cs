@@ -1,3 +1,4 @@
+using QOR.Data;
 using QOR.LevelCheck.Rules;
 
 namespace QOR.LevelCheck.Solving;
@@ -76,7 +77,7 @@ internal sealed class LevelSearch(Tower tower, LevelPlay play, int minArrivalStr
                 Leave(node, t, v.Hero with { Strength = v.Hero.Strength - (steps - 1) - Climb.UpCost });
                 break;
             case CellType.Treasure:
-                Take(node, t, steps, TreasureEffect.Apply(v.Hero, tower.Treasures[id]));
+                Take(node, t, steps, TreasurePickUp.Apply(v.Hero, tower.Treasures[id]));
                 break;
             case CellType.Monster:
                 var enemy = tower.Enemies[id];

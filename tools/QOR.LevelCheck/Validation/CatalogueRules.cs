@@ -1,4 +1,5 @@
 using QOR.LevelCheck.Rules;
+using QOR.Manager;
 
 namespace QOR.LevelCheck.Validation;
 
@@ -46,7 +47,7 @@ internal static class CatalogueRules
             return;
         }
         if (!TipTexts.TreasureEffects.TryGetValue(t.id, out var tip)) return;
-        var (kind, amount) = (TreasureEffect.Kind(t.type), TreasureEffect.Amount(t));
+        var (kind, amount) = (TreasurePickUp.Kind(t.type), TreasureEffect.Amount(t));
         if (kind != tip.Kind || amount != tip.Amount)
             faults.Add(Fault.InCatalogue(
                 $"treasure {t.id} gives {kind} +{amount}, its tip text promises {tip.Kind} +{tip.Amount}"));

@@ -1,3 +1,4 @@
+using QOR.Data;
 using QOR.LevelCheck.Rules;
 
 namespace QOR.LevelCheck.Validation;

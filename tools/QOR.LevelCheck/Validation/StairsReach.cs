@@ -60,7 +60,7 @@ internal static class StairsReach
         }
 
         private bool GivesKey(int id, int keyType) =>
-            tower.Treasures.TryGetValue(id, out var t) && t.type <= 3 && t.type == keyType;
+            tower.Treasures.TryGetValue(id, out var t) && t.type <= EffectType.RedKey && t.type == keyType;
 
         private IEnumerable<int> Doors() => Enumerable.Range(0, Grid.Cells).Where(i => Type(i) == CellType.Door);
 

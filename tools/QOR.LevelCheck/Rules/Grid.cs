@@ -1,24 +1,5 @@
 namespace QOR.LevelCheck.Rules;
 
-/// <summary>Cell type codes that carry a rule; every other code is scenery.</summary>
-public static class CellType
-{
-    public const int Void = 0;
-    public const int Floor = 1;
-    public const int Treasure = 2;
-    public const int Monster = 3;
-    public const int Door = 4;
-    public const int Merchant = 5;
-    public const int StairsUp = 10;
-    public const int StairsDown = 11;
-
-    /// <summary>The type a cell code stands for: the code itself below 1000, its thousands from 1000 up.</summary>
-    public static int OfCode(int code) => code < 1000 ? code : code / 1000;
-
-    /// <summary>Contents that are used up on entry and leave floor (or their hidden content) behind.</summary>
-    public static bool IsUsedUp(int type) => type is Treasure or Monster or Door;
-}
-
 /// <summary>The 11 × 11 playable cells, numbered 0 to 120 row by row; rows and columns count from 1.</summary>
 public static class Grid
 {

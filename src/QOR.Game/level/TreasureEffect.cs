@@ -1,0 +1,41 @@
+using QOR.Data;
+
+namespace QOR.Manager;
+
+/// <summary>The pick-up rule: what a treasure's effect type gives, how much, and which animation shows it.</summary>
+public static class TreasureEffect
+{
+    public static TreasureGain GainOf(int effectType) => effectType switch
+    {
+        <= 0 => TreasureGain.Broken,
+        EffectType.YellowKey => TreasureGain.YellowKey,
+        EffectType.BlueKey => TreasureGain.BlueKey,
+        EffectType.RedKey => TreasureGain.RedKey,
+        EffectType.DefenceGem or EffectType.Armour => TreasureGain.Defence,
+        EffectType.AttackGem or EffectType.Weapon => TreasureGain.Attack,
+        EffectType.Potion => TreasureGain.Hp,
+        EffectType.Strength => TreasureGain.Strength,
+        _ => TreasureGain.Nothing,
+    };
+
+    /// <summary>The amount <paramref name="t"/> adds to the value it raises: 1 for a key, 0 when it gives nothing.</summary>
+    public static int Amount(Treasure t) => GainOf(t.type) switch
+    {
+        TreasureGain.YellowKey or TreasureGain.BlueKey or TreasureGain.RedKey => 1,
+        TreasureGain.Defence => t.defend,
+        TreasureGain.Attack => t.attack,
+        TreasureGain.Hp => t.hp,
+        TreasureGain.Strength => t.strength,
+        _ => 0,
+    };
+
+    /// <summary>The animation played on picking up a treasure of this gain; keys and the rest play none.</summary>
+    public static int Animation(TreasureGain gain) => gain switch
+    {
+        TreasureGain.Defence => EffectAnimation.Defence,
+        TreasureGain.Attack => EffectAnimation.Attack,
+        TreasureGain.Hp => EffectAnimation.Hp,
+        TreasureGain.Strength => EffectAnimation.Strength,
+        _ => EffectAnimation.None,
+    };
+}

@@ -10,6 +10,25 @@ public static class GameTexts
     public const string SaveFailed = "存档失败：";
 
     // Platform services: sign-in, privacy, leaderboard, sharing.
+    public static readonly string[] HeroNames = ["剑士", "火法师"];
+    public const string PrivacyFolder = "数据文件夹：";
+    public const string PrivacyFolderOpened = "已在文件管理器中打开数据文件夹";
+    public const string PrivacyFolderNotOpened = "无法打开数据文件夹：";
+    public const string NoFileManager = "没有可用的文件管理器";
+    public const string RankTitle = "排行榜";
+    public const string RankTitleOf = "排行榜：";
+    public const string RankMe = "（我）";
+    public const string RankLevelBefore = "第";
+    public const string RankLevelAfter = "关";
+    public const string SharePictureSaved = "截图已保存到 ";
+    public const string SharePictureFailed = "截图没有保存：";
+    public const string NoScreenCapture = "无法截取画面";
+    public const string ShareTextCopied = "分享语已复制到剪贴板";
+    public const string ShareTextNotCopied = "剪贴板不可用，分享语没有复制";
+    public const string ChallengeCopied = "挑战语已复制到剪贴板，发给好友吧";
+    public const string ChallengeNotCopied = "剪贴板不可用，挑战语没有复制";
+    public const string ChallengeBest = "我在魔塔 QOR 已经登上{0}，你能超过我吗？";
+    public const string ChallengeNoBest = "我正在挑战魔塔 QOR，来比比谁爬得更高！";
 
     // Planning aids: map numbers, hover preview, manual thresholds, tap answers.
     public const string MapDamageShown = "伤害数字：显示";

@@ -27,6 +27,7 @@ internal sealed partial class FrameRunner
     private readonly ScriptPlayer? _script;
     private readonly DrawListRenderer _renderer;
     private readonly DrawList _drawList = new();
+    private readonly WindowCapture _capture;
     private double _time;
     private int _framesDrawn;
 
@@ -42,6 +43,8 @@ internal sealed partial class FrameRunner
         _input.FullScreenKey += _sizer.ToggleFullScreen;
         _devices = options.FixedFrameTime ? null : new DeviceInput(_input);
         _script = script == null ? null : new ScriptPlayer(script);
+        _capture = new WindowCapture(world.Log);
+        world.Services.ScreenCapture = _capture;
     }
 
     public World World { get; }
@@ -69,6 +72,7 @@ internal sealed partial class FrameRunner
         _device.Clear(new Microsoft.Xna.Framework.Color(background.r, background.g, background.b));
         World.Ui.BuildDrawList(_drawList);
         _renderer.Render(_drawList);
+        _capture.AfterDraw(_device);
         SaveRequestedScreenshots();
         _framesDrawn++;
         if (_options.ScreenshotFile != null && _framesDrawn == (_options.Frames ?? 1))

@@ -1,13 +1,15 @@
+using Kiv.Util;
 using QOR.Data;
 using QOR.Desktop.Audio;
 using QOR.Desktop.Demo;
+using QOR.Desktop.Devices;
 using QOR.Engine;
 
 namespace QOR.Desktop.Hosting;
 
 /// <summary>
-/// Builds the engine's world for a run: folders, seed, window size, log, sound, component classes, the default
-/// font and the first scene. It runs on a worker thread while the main thread opens the window.
+/// Builds the engine's world for a run: folders, seed, window size, log, sound, the desktop's platform services,
+/// component classes, the default font and the first scene. It runs on a worker thread while the main thread opens the window.
 /// </summary>
 internal static class WorldSetup
 {
@@ -28,6 +30,7 @@ internal static class WorldSetup
         log.AttachTo(world.Log);
         // Before the first scene, so that sources playing on awake already have a device.
         world.Audio.Backend = new MonoGameAudio(world.Log);
+        UsePlatformServices(world);
         // The game's components live in the assembly of its records.
         ComponentRegistry.Register(typeof(User).Assembly);
         ComponentRegistry.Register<DemoLog>();
@@ -37,5 +40,13 @@ internal static class WorldSetup
         // are decoded when a text first draws from them.
         _ = world.Ui.DefaultFont;
         return world;
+    }
+
+    // The game is its own platform here: its services answer from this machine (the window's capture is the frame runner's).
+    private static void UsePlatformServices(World world)
+    {
+        world.Services.Clipboard = new SdlClipboard();
+        world.Services.FolderOpener = new SystemFolderOpener();
+        GcFacade.UseProxy(new GcDesktop());
     }
 }

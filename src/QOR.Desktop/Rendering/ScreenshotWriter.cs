@@ -4,10 +4,18 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace QOR.Desktop.Rendering;
 
-/// <summary>Saves the back buffer, as drawn so far this frame, to a PNG file.</summary>
+/// <summary>Pictures of the back buffer, as drawn so far this frame, as PNG.</summary>
 internal static class ScreenshotWriter
 {
     public static void Save(GraphicsDevice device, string file)
+    {
+        var png = Encode(device);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        if (folder != null) Directory.CreateDirectory(folder);
+        File.WriteAllBytes(file, png);
+    }
+
+    public static byte[] Encode(GraphicsDevice device)
     {
         var width = device.PresentationParameters.BackBufferWidth;
         var height = device.PresentationParameters.BackBufferHeight;
@@ -20,9 +28,8 @@ internal static class ScreenshotWriter
             rgb[i * 3 + 1] = pixels[i].G;
             rgb[i * 3 + 2] = pixels[i].B;
         }
-        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
-        if (folder != null) Directory.CreateDirectory(folder);
-        using var stream = File.Create(file);
+        using var stream = new MemoryStream();
         new ImageWriter().WritePng(rgb, width, height, ColorComponents.RedGreenBlue, stream);
+        return stream.ToArray();
     }
 }

@@ -71,6 +71,9 @@ public sealed class World
 
     public AudioSystem Audio { get; }
 
+    /// <summary>The host's clipboard, screen capture and file manager, where it has them.</summary>
+    public HostServices Services { get; } = new();
+
     /// <summary>Makes this world the current one again (tests that keep several).</summary>
     public void MakeCurrent() => _current = this;
 

@@ -12,6 +12,7 @@ public sealed class GcFacade : GcInterface
     private static GcDefault? _proxy;
     private static readonly object _lock = new();
     private static World? instanceWorld;
+    private static World? proxyWorld;
 
     /// <summary>The facade, made with its receiver on first use in a world (tests start a fresh world per game).</summary>
     public static GcFacade Instance
@@ -31,7 +32,24 @@ public sealed class GcFacade : GcInterface
         }
     }
 
-    public static GcDefault Proxy => _proxy ??= new GcAndroid();
+    /// <summary>The layer that serves the operations: the one the host chose for this world, else a <see cref="GcAndroid"/>.</summary>
+    public static GcDefault Proxy
+    {
+        get
+        {
+            if (_proxy == null || proxyWorld != CurrentWorld) UseProxy(new GcAndroid());
+            return _proxy!;
+        }
+    }
+
+    /// <summary>Makes <paramref name="proxy"/> the layer of the current world; a host calls it before the game's first facade call.</summary>
+    public static void UseProxy(GcDefault proxy)
+    {
+        _proxy = proxy;
+        proxyWorld = CurrentWorld;
+    }
+
+    private static World? CurrentWorld => World.HasCurrent ? World.Current : null;
 
     public void QorInit(onInitOver? callback) => Proxy.QorInit(callback);
 

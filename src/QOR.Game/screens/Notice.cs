@@ -4,7 +4,8 @@ namespace QOR.View;
 
 /// <summary>
 /// A short message on the "Noticestation" layer, above every window, that stays a moment and fades out. It takes no
-/// clicks. A new notice replaces the one on screen, so messages never pile up.
+/// clicks. A new notice replaces the one on screen, so messages never pile up. A message of more than one line
+/// makes the strip taller to hold all of it.
 /// </summary>
 public sealed class Notice : Component
 {
@@ -15,6 +16,7 @@ public sealed class Notice : Component
     private Text? _text;
     private Image? _background;
     private float _age;
+    private float _oneLineHeight;
 
     /// <summary>The notice on screen, or null.</summary>
     public static Notice? Current
@@ -49,9 +51,17 @@ public sealed class Notice : Component
     {
         _text ??= Node.Find("Text")?.GetComponent<Text>() ?? throw new InvalidOperationException($"The notice template \"{TEMPLATEPATH}\" has no Text.");
         _text.text = message;
+        FitHeight(_text);
         _age = 0;
         Node.SetAsLastSibling();
         SetOpacity(1);
+    }
+
+    private void FitHeight(Text text)
+    {
+        if (_oneLineHeight == 0) _oneLineHeight = Node.SizeDelta.Y;
+        var margin = Node.SizeDelta.Y - RectLayout.LocalRect(text.Node).height;
+        Node.SizeDelta = Node.SizeDelta with { Y = MathF.Max(_oneLineHeight, text.preferredHeight + margin) };
     }
 
     protected override void Update()

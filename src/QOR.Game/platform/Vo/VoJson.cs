@@ -5,6 +5,7 @@ namespace Kiv.Util.Vo;
 /// <summary>
 /// Reads a message record from the native side's JSON: keys that match a field name exactly set it, other keys are
 /// ignored, absent keys keep the record's defaults. Anything but a JSON object is a <see cref="JsonException"/>.
+/// A platform layer of this process writes its answers with <see cref="Write{T}"/>.
 /// </summary>
 public static class VoJson
 {
@@ -22,4 +23,7 @@ public static class VoJson
             throw new JsonException($"Expected a JSON object, got {document.RootElement.ValueKind}.");
         return document.RootElement.Deserialize<T>(Options) ?? new T();
     }
+
+    /// <summary>The record as one JSON object, its fields under their exact names.</summary>
+    public static string Write<T>(T vo) where T : class => JsonSerializer.Serialize(vo, Options);
 }

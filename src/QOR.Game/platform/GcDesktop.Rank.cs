@@ -1,0 +1,50 @@
+using System.Globalization;
+using Kiv.Util.Vo;
+using QOR;
+using QOR.Engine;
+using QOR.View;
+
+namespace Kiv.Util;
+
+/// <summary>The local leaderboards: scores saved per run and per player, and the leaderboard panel.</summary>
+public partial class GcDesktop
+{
+    /// <summary>The game's leaderboard, whose score is the highest level reached.</summary>
+    public const string LevelBoard = "RankQOR";
+
+    public override void SaveRank(string name, int score, onSaveRankHandler? callball)
+    {
+        base.SaveRank(name, score, callball);
+        if (callball != null && GcCallback.Handler() is { } receiver) receiver.SaveRankHandler = callball;
+        Answer(nameof(GcCallback.OnSaveScore), VoJson.Write(new SaveScoreVo { status = name, info = Record(name, score) }));
+    }
+
+    public override void SaveFloatRank(string name, float score, onSaveRankFloathandler? callback)
+    {
+        base.SaveFloatRank(name, score, callback);
+        if (callback != null && GcCallback.Handler() is { } receiver) receiver.SaveRankFloathandler = callback;
+        Answer(nameof(GcCallback.OnSaveScoreFloat), VoJson.Write(new SaveScoreFloatVo { status = name, info = Record(name, score) }));
+    }
+
+    public override void ShowRank(string name, onShowRankHandler? callback)
+    {
+        base.ShowRank(name, callback);
+        if (callback != null && GcCallback.Handler() is { } receiver) receiver.ShowRankHandler = callback;
+        WindowManager.Instance.Open<PanelRank>(false).Show(name, Ranks.Board(name), Player.openID);
+        Answer(nameof(GcCallback.OnRankShow), VoJson.Write(new RankShowVo { name = name }));
+    }
+
+    /// <summary>A score as the player reads it: "第n关" on the level board, the number elsewhere.</summary>
+    public static string ScoreText(string rankName, double score) =>
+        rankName == LevelBoard
+            ? GameTexts.RankLevelBefore + score.ToString("0", CultureInfo.InvariantCulture) + GameTexts.RankLevelAfter
+            : score.ToString("0.##", CultureInfo.InvariantCulture);
+
+    // The answer's info is the player's best on the board after this score, in decimal.
+    private string Record(string name, double score)
+    {
+        var hero = Prefs.GetInt("CurrentUserID", 1);
+        var best = Ranks.Save(name, score, Player, _userName, hero, _clock.GetUtcNow());
+        return best.score.ToString(CultureInfo.InvariantCulture);
+    }
+}

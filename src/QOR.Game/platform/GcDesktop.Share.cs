@@ -1,0 +1,62 @@
+using Kiv.Util.Desktop;
+using QOR;
+using QOR.Engine;
+using QOR.View;
+
+namespace Kiv.Util;
+
+/// <summary>Sharing and challenges: a picture of the screen and texts on the clipboard, each told in a notice.</summary>
+public partial class GcDesktop
+{
+    /// <summary>Saves a picture of the next drawn frame, puts <paramref name="text"/> on the clipboard and says where the picture went.</summary>
+    public override void Sharp(string text, string filepath)
+    {
+        base.Sharp(text, filepath);
+        var capture = Services.ScreenCapture?.CaptureNextFrame();
+        if (capture != null && GcCallback.Handler() is { IsActiveAndEnabled: true } runner) runner.StartRoutine(ShareWhenDrawn(text, capture));
+        else FinishShare(text, null);
+    }
+
+    public override void Challenge(string message, onChallengeHangdler? callback, string rankName, int Score)
+    {
+        base.Challenge(message, callback, rankName, Score);
+        if (callback != null && GcCallback.Handler() is { } receiver) receiver.ChallengeHangdler = callback;
+        var best = Ranks.BestOf(rankName, Player.openID);
+        var boast = best is { } score ? string.Format(GameTexts.ChallengeBest, ScoreText(rankName, score)) : GameTexts.ChallengeNoBest;
+        if (!CopyText(message + " " + boast))
+        {
+            Notice.Show(GameTexts.ChallengeNotCopied);
+            return;
+        }
+        Notice.Show(GameTexts.ChallengeCopied);
+        Answer(nameof(GcCallback.OnChallenge), "{}");
+    }
+
+    private IEnumerator<Wait> ShareWhenDrawn(string text, Task<byte[]?> capture)
+    {
+        yield return Wait.ForTask(capture);
+        FinishShare(text, capture.IsCompletedSuccessfully ? capture.Result : null);
+    }
+
+    private void FinishShare(string text, byte[]? png)
+    {
+        var picture = png == null ? GameTexts.SharePictureFailed + GameTexts.NoScreenCapture : SavePicture(png);
+        var copied = CopyText(text) ? GameTexts.ShareTextCopied : GameTexts.ShareTextNotCopied;
+        Notice.Show(picture + "\n" + copied);
+    }
+
+    private string SavePicture(byte[] png)
+    {
+        var folders = SharePicture.Folders(_environment, World.Current.Folders.WritableFolder);
+        var (path, error) = SharePicture.Save(png, folders, _clock.GetLocalNow().DateTime);
+        if (path == null)
+        {
+            Debug.Log($"Share picture not saved: {error}");
+            return GameTexts.SharePictureFailed + error;
+        }
+        Debug.Log($"Share picture saved as {path}");
+        return GameTexts.SharePictureSaved + SharePicture.Shown(path, _environment);
+    }
+
+    private static bool CopyText(string text) => Services.Clipboard?.TrySetText(text) ?? false;
+}

@@ -1,0 +1,35 @@
+using QOR.Data;
+
+namespace Kiv.Util.Desktop;
+
+/// <summary>The local player, read from "PlayerInfo.json" like a save; the first run makes a random id and keeps it.</summary>
+public sealed class PlayerStore : AccessObjects
+{
+    public const string FileName = "PlayerInfo.json";
+
+    public PlayerInfo player = new();
+
+    public PlayerStore()
+    {
+        Init();
+    }
+
+    public override void Init()
+    {
+        var saved = LoadObjectFormJsonField<PlayerInfo>(FileName);
+        if (saved is { openID.Length: > 0 })
+        {
+            player = saved;
+            return;
+        }
+        player = new PlayerInfo { openID = Guid.NewGuid().ToString("N") };
+        SaveObjectToJsonFile(player, FileName);
+    }
+
+    /// <summary>A new game begins a new run; its scores go to a new row of the leaderboard.</summary>
+    public void StartNewRun()
+    {
+        player.run++;
+        SaveObjectToJsonFile(player, FileName);
+    }
+}

@@ -1,0 +1,66 @@
+using QOR;
+using QOR.Engine;
+using QOR.View;
+
+/// <summary>
+/// The privacy panel: what the game keeps (the files of the data folder, named, with the folder's path), that
+/// nothing leaves this machine, and a button that shows the data folder in the system's file manager.
+/// </summary>
+public class PanelPrivacy : BaseWindow
+{
+    public PanelPrivacy()
+    {
+        scenesType = ScenesType.Null;
+        resident = false;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        var folder = transform!.Find("Bg/Folder")?.GetComponent<Text>();
+        if (folder != null) folder.text = GameTexts.PrivacyFolder + World.Current.Folders.WritableFolder;
+    }
+
+    protected override void RegisterUIEvent()
+    {
+        foreach (var button in buttonList)
+        {
+            Action? handler = button.Node.name switch
+            {
+                "CloseButton" => OnCloseButtonClick,
+                "OpenFolderButton" => OnOpenFolderButtonClick,
+                _ => null,
+            };
+            if (handler != null) button.onClick.AddListener(handler);
+        }
+    }
+
+    /// <summary>Esc closes the panel, when it is the window on top.</summary>
+    public override void Update(float deltaTime)
+    {
+        if (Input.GetKeyDown(Key.Escape) && TopWindow.Is(transform)) OnCloseButtonClick();
+    }
+
+    public void OnCloseButtonClick() => WindowManager.Instance.Close<PanelPrivacy>(false);
+
+    /// <summary>Shows the data folder in the file manager, and says whether that worked.</summary>
+    public void OnOpenFolderButtonClick()
+    {
+        var folder = World.Current.Folders.WritableFolder;
+        var error = World.Current.Services.FolderOpener is { } opener ? Open(opener, folder) : GameTexts.NoFileManager;
+        Notice.Show(error == null ? GameTexts.PrivacyFolderOpened : GameTexts.PrivacyFolderNotOpened + error);
+    }
+
+    private static string? Open(IFolderOpener opener, string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return ex.Message;
+        }
+        return opener.Open(folder);
+    }
+}

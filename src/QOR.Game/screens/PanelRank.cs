@@ -1,0 +1,84 @@
+using System.Globalization;
+using Kiv.Util;
+using Kiv.Util.Desktop;
+using QOR;
+using QOR.Engine;
+using QOR.View;
+
+/// <summary>
+/// The leaderboard panel: the runs of one local board, best first, with place, player, score, hero and date; the
+/// current player's rows are marked, and an empty board says so. Each opening builds a new view and new rows.
+/// </summary>
+public class PanelRank : BaseWindow
+{
+    private const string ContentPath = "Bg/ScrollView/Viewport/Content";
+    private const string RowPath = "Bg/ScrollView/Viewport/Row";
+    private static readonly Color Gold = Color.FromBytes(242, 193, 78);
+
+    /// <summary>The board shown.</summary>
+    public string rankName = "";
+
+    public PanelRank()
+    {
+        scenesType = ScenesType.Null;
+        resident = false;
+    }
+
+    /// <summary>Lists <paramref name="board"/> (none: an empty board) under its name, marking the rows of <paramref name="openID"/>.</summary>
+    public void Show(string name, RankBoard? board, string openID)
+    {
+        rankName = name;
+        SetText("Bg/Title", name == GcDesktop.LevelBoard ? GameTexts.RankTitle : GameTexts.RankTitleOf + name);
+        var content = transform!.Find(ContentPath)!;
+        foreach (var old in content.Children.ToArray()) Node.Destroy(old);
+        var ranked = RankStore.Ranked(board);
+        foreach (var (place, run) in ranked) AddRow(content, place, run, run.openID == openID);
+        transform.Find("Bg/Empty")?.SetActive(ranked.Count == 0);
+    }
+
+    protected override void RegisterUIEvent()
+    {
+        foreach (var button in buttonList)
+            if (button.Node.name == "CloseButton") button.onClick.AddListener(OnCloseButtonClick);
+    }
+
+    /// <summary>Esc closes the panel, when it is the window on top.</summary>
+    public override void Update(float deltaTime)
+    {
+        if (Input.GetKeyDown(Key.Escape) && TopWindow.Is(transform)) OnCloseButtonClick();
+    }
+
+    public void OnCloseButtonClick() => WindowManager.Instance.Close<PanelRank>(false);
+
+    private void AddRow(Node content, int place, RankRun run, bool mine)
+    {
+        var row = Node.Instantiate(transform!.Find(RowPath)!, content);
+        Set(row, "Place", place.ToString(CultureInfo.InvariantCulture));
+        Set(row, "Player", mine ? run.name + GameTexts.RankMe : run.name);
+        Set(row, "Score", GcDesktop.ScoreText(rankName, run.score));
+        Set(row, "Hero/Name", run.hero is 1 or 2 ? GameTexts.HeroNames[run.hero - 1] : "");
+        Set(row, "Date", LocalDate(run.date));
+        if (row.Find("Hero/Icon")?.GetComponent<Image>() is { } icon) icon.sprite = Resources.LoadSprite("Sprite/User" + run.hero + "/1");
+        if (mine) Mark(row);
+        row.SetActive(true);
+    }
+
+    private static void Mark(Node row)
+    {
+        if (row.GetComponent<Image>() is { } background) background.color = Gold;
+        if (row.Find("Player")?.GetComponent<Text>() is { } player) player.color = Gold;
+    }
+
+    // Stored in UTC; shown as the player's own calendar day. A date that does not read is shown as stored.
+    private static string LocalDate(string stored) =>
+        DateTimeOffset.TryParse(stored, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date)
+            ? date.ToLocalTime().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)
+            : stored;
+
+    private static void Set(Node row, string path, string text)
+    {
+        if (row.Find(path)?.GetComponent<Text>() is { } label) label.text = text;
+    }
+
+    private void SetText(string path, string text) => Set(transform!, path, text);
+}

@@ -17,8 +17,7 @@ public class PanelPrivacy : BaseWindow
     protected override void Awake()
     {
         base.Awake();
-        var folder = transform!.Find("Bg/Folder")?.GetComponent<Text>();
-        if (folder != null) folder.text = GameTexts.PrivacyFolder + World.Current.Folders.WritableFolder;
+        View.GetNode<Text>("Bg/Folder").text = GameTexts.PrivacyFolder + World.Current.Folders.WritableFolder;
     }
 
     protected override void RegisterUIEvent()

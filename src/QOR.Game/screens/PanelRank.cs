@@ -28,12 +28,12 @@ public class PanelRank : BaseWindow
     public void Show(string name, RankBoard? board, string openID)
     {
         rankName = name;
-        SetText("Bg/Title", name == GcDesktop.LevelBoard ? GameTexts.RankTitle : GameTexts.RankTitleOf + name);
-        var content = transform!.Find(ContentPath)!;
+        View.GetNode<Text>("Bg/Title").text = name == GcDesktop.LevelBoard ? GameTexts.RankTitle : GameTexts.RankTitleOf + name;
+        var content = View.GetNode(ContentPath);
         foreach (var old in content.Children.ToArray()) Node.Destroy(old);
         var ranked = RankStore.Ranked(board);
         foreach (var (place, run) in ranked) AddRow(content, place, run, run.openID == openID);
-        transform.Find("Bg/Empty")?.SetActive(ranked.Count == 0);
+        View.GetNode("Bg/Empty").SetActive(ranked.Count == 0);
     }
 
     protected override void RegisterUIEvent()
@@ -52,21 +52,21 @@ public class PanelRank : BaseWindow
 
     private void AddRow(Node content, int place, RankRun run, bool mine)
     {
-        var row = Node.Instantiate(transform!.Find(RowPath)!, content);
+        var row = Node.Instantiate(View.GetNode(RowPath), content);
         Set(row, "Place", place.ToString(CultureInfo.InvariantCulture));
         Set(row, "Player", mine ? run.name + GameTexts.RankMe : run.name);
         Set(row, "Score", GcDesktop.ScoreText(rankName, run.score));
         Set(row, "Hero/Name", run.hero is 1 or 2 ? GameTexts.HeroNames[run.hero - 1] : "");
         Set(row, "Date", LocalDate(run.date));
-        if (row.Find("Hero/Icon")?.GetComponent<Image>() is { } icon) icon.sprite = Resources.LoadSprite("Sprite/User" + run.hero + "/1");
+        row.GetNode<Image>("Hero/Icon").sprite = Resources.LoadSprite("Sprite/User" + run.hero + "/1");
         if (mine) Mark(row);
         row.SetActive(true);
     }
 
     private static void Mark(Node row)
     {
-        if (row.GetComponent<Image>() is { } background) background.color = Gold;
-        if (row.Find("Player")?.GetComponent<Text>() is { } player) player.color = Gold;
+        row.GetRequiredComponent<Image>().color = Gold;
+        row.GetNode<Text>("Player").color = Gold;
     }
 
     // Stored in UTC; shown as the player's own calendar day. A date that does not read is shown as stored.
@@ -75,10 +75,5 @@ public class PanelRank : BaseWindow
             ? date.ToLocalTime().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)
             : stored;
 
-    private static void Set(Node row, string path, string text)
-    {
-        if (row.Find(path)?.GetComponent<Text>() is { } label) label.text = text;
-    }
-
-    private void SetText(string path, string text) => Set(transform!, path, text);
+    private static void Set(Node row, string path, string text) => row.GetNode<Text>(path).text = text;
 }

@@ -8,6 +8,12 @@ public static class GameTexts
 {
     // Saving and errors.
     public const string SaveFailed = "存档失败：";
+    public const string SaveWorksAgain = "存档已恢复正常";
+    public const string SaveDiskFull = "磁盘已满";
+    public const string SaveDiskReadOnly = "磁盘只读";
+    public const string SaveNoPermission = "没有写入权限";
+    public const string SaveBlockedByFolder = "存档位置被同名文件夹占用";
+    public const string SaveCannotWrite = "无法写入文件";
 
     // Platform services: sign-in, privacy, leaderboard, sharing.
     public static readonly string[] HeroNames = ["剑士", "火法师"];

@@ -46,10 +46,11 @@ public sealed class StorageTests : IDisposable
     public void A_failed_write_throws_IOException_and_leaves_the_old_file_whole()
     {
         _folders.WriteText("save.json", "old");
-        Directory.CreateDirectory(_folders.PathOf("save.json.tmp"));
+        WriteFaults.FailNextWrite(_folders.PathOf("save.json"), WriteFaults.NoSpace());
 
         Assert.ThrowsAny<IOException>(() => _folders.WriteText("save.json", "new"));
         Assert.Equal("old", _folders.ReadText("save.json"));
+        Assert.Empty(Directory.GetFiles(_folders.WritableFolder, "*.tmp"));
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public sealed class GameFixture : IDisposable
 {
     private readonly string? _assetsCopy;
 
-    public GameFixture(string? writableFolder = null, string? configDocument = null, int seed = 1)
+    public GameFixture(string? writableFolder = null, string? configDocument = null, int seed = 1, bool fileLog = false)
     {
         GameSetup.RegisterComponents();
         if (configDocument != null) _assetsCopy = AssetsWithConfig(configDocument);
@@ -20,6 +20,7 @@ public sealed class GameFixture : IDisposable
             WritableFolder = writableFolder,
             KeepWritableFolder = writableFolder != null,
             Seed = seed,
+            FileLog = fileLog,
         });
     }
 

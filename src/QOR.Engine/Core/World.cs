@@ -77,8 +77,17 @@ public sealed class World
     /// <summary>Makes this world the current one again (tests that keep several).</summary>
     public void MakeCurrent() => _current = this;
 
-    /// <summary>Builds the first scene at once, before the first frame; a missing file is a <see cref="FileNotFoundException"/>, a malformed one a <see cref="TemplateException"/>.</summary>
-    public void LoadFirstScene(string name) => Scenes.LoadNow(name);
+    /// <summary>
+    /// Starts the run: clears the temporary files interrupted writes of an earlier run left, then builds the first
+    /// scene at once, before the first frame; a missing file is a <see cref="FileNotFoundException"/>, a malformed one
+    /// a <see cref="TemplateException"/>.
+    /// </summary>
+    public void LoadFirstScene(string name)
+    {
+        if (Folders.RemoveStaleTemporaryFiles() is > 0 and var removed)
+            Log.Write($"Removed {removed} temporary file(s) left by an earlier run from {Folders.WritableFolder}");
+        Scenes.LoadNow(name);
+    }
 
     public void RunFrame(float deltaTime)
     {

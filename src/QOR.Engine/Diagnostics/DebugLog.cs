@@ -26,7 +26,19 @@ public sealed class DebugLog
     {
         var flat = line.Contains('\n') ? line.Replace("\r", "").Replace("\n", "\\n") : line;
         lock (_lock)
-            foreach (var sink in _sinks) sink.Write(flat);
+            foreach (var sink in _sinks) WriteTo(sink, flat);
+    }
+
+    // A sink that cannot write (a closed console, a full disk) loses the line; the game never sees its failure.
+    private static void WriteTo(ILogSink sink, string line)
+    {
+        try
+        {
+            sink.Write(line);
+        }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+        }
     }
 
     /// <summary>One line naming where the exception was caught, its type and its message.</summary>

@@ -5,33 +5,72 @@ namespace QOR.Engine;
 /// <summary>
 /// Replaces whole files so that a crash at any moment leaves either the old or the new content: the new bytes go
 /// to a temporary file in the same folder, are flushed to the disk, and the temporary file is renamed over the old
-/// one, which is kept as "&lt;name&gt;.bak".
+/// one, which is kept as "&lt;name&gt;.bak". Each temporary file is new: created under a fresh name with exclusive
+/// create, which never opens an existing file or follows a link planted at that name.
 /// </summary>
 internal static class AtomicFile
 {
+    private const int CreateAttempts = 4;
+
     public static void Replace(string path, byte[] content)
     {
         var folder = Path.GetDirectoryName(path)!;
-        var temp = path + ".tmp";
+        string? temp = null;
         try
         {
             Directory.CreateDirectory(folder);
-            WriteFlushed(temp, content);
+            temp = WriteTemporary(path, content);
             if (File.Exists(path)) File.Replace(temp, path, path + ".bak", ignoreMetadataErrors: true);
             else File.Move(temp, path);
+            temp = null;
             SyncFolder(folder);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            TryDelete(temp);
+            if (temp != null) TryDelete(temp);
             if (ex is IOException) throw;
             throw new IOException($"Cannot write \"{Path.GetFileName(path)}\": {ex.Message}", ex);
         }
     }
 
-    private static void WriteFlushed(string path, byte[] content)
+    // A name taken by something else (a planted link, another run's file) is left alone and a fresh one tried.
+    private static string WriteTemporary(string path, byte[] content)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        for (var attempt = 1; ; attempt++)
+        {
+            var temp = TemporaryFiles.NameFor(path);
+            FileStream stream;
+            try
+            {
+                WriteFaults.BeforeCreate(temp);
+                stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (attempt < CreateAttempts && IsTaken(temp))
+            {
+                continue;
+            }
+            try
+            {
+                using (stream) WriteFlushed(stream, path, content);
+                return temp;
+            }
+            catch
+            {
+                TryDelete(temp);
+                throw;
+            }
+        }
+    }
+
+    private static bool IsTaken(string path)
+    {
+        var entry = new FileInfo(path);
+        return entry.Exists || entry.LinkTarget != null;
+    }
+
+    private static void WriteFlushed(FileStream stream, string target, byte[] content)
+    {
+        WriteFaults.BeforeWrite(target);
         stream.Write(content);
         stream.Flush(flushToDisk: true);
     }

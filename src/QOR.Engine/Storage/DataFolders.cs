@@ -87,6 +87,9 @@ public sealed partial class DataFolders
         return Path.GetFileName(target);
     }
 
+    /// <summary>Deletes the temporary files that interrupted writes of earlier runs left in the writable folder; returns how many.</summary>
+    public int RemoveStaleTemporaryFiles() => TemporaryFiles.RemoveStale(WritableFolder);
+
     /// <summary>The full path of a file of the writable folder.</summary>
     public string PathOf(string fileName) => SafePath.Require(WritableFolder, fileName);
 }

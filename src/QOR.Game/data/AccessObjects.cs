@@ -22,17 +22,22 @@ public class AccessObjects
     /// Writes <paramref name="obj"/>; false when the write failed, which is logged and leaves the old file whole
     /// (the change stays in memory and the next successful write carries it).
     /// </summary>
-    public bool SaveObjectToJsonFile(object obj, string fileName)
+    public bool SaveObjectToJsonFile(object obj, string fileName) => Write(obj, fileName) == null;
+
+    /// <summary>Writes progress like <see cref="SaveObjectToJsonFile"/>, and tells the player when saving fails and when it works again.</summary>
+    protected void SaveProgress(object obj, string fileName) => SaveFailureNotice.Report(fileName, Write(obj, fileName));
+
+    private static Exception? Write(object obj, string fileName)
     {
         try
         {
             World.Current.Folders.WriteBytes(fileName, StoreJson.Serialize(obj));
-            return true;
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Debug.Log($"Save of {fileName} failed: {ex.Message}");
-            return false;
+            return ex;
         }
     }
 
@@ -43,6 +48,8 @@ public class AccessObjects
     public T? LoadObjectFormJsonField<T>(string fileName, Func<T, string?>? check = null) where T : class
     {
         var folders = World.Current.Folders;
+        if (Directory.Exists(folders.PathOf(fileName)))
+            Debug.Log($"{fileName} is a folder, not a file: progress cannot be saved until it is moved away");
         if (!folders.Exists(fileName)) return null;
         var bytes = folders.ReadBytes(fileName);
         if (StoreJson.IsEmptyText(bytes)) return null;

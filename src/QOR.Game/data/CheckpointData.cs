@@ -55,5 +55,5 @@ public class CheckpointData : AccessObjects
         SaveCheckpointInfo();
     }
 
-    private void SaveCheckpointInfo() => SaveObjectToJsonFile(checkpointList, FileName);
+    private void SaveCheckpointInfo() => SaveProgress(checkpointList, FileName);
 }

@@ -54,7 +54,7 @@ public class UserData : AccessObjects
         }
     }
 
-    public void SaveHeroList() => SaveObjectToJsonFile(user, FileName);
+    public void SaveHeroList() => SaveProgress(user, FileName);
 
     public void ClearHeroList()
     {

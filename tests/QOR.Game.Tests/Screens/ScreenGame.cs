@@ -20,11 +20,11 @@ internal sealed class ScreenGame : IDisposable
 
     /// <summary>
     /// Boots on the tower's document, or on the shipped assets with their ads when there is none, in
-    /// <paramref name="folder"/> when given (as a restart would).
+    /// <paramref name="folder"/> when given (as a restart would), writing "qor.log" there when asked.
     /// </summary>
-    public ScreenGame(Tower? tower, string? folder = null)
+    public ScreenGame(Tower? tower, string? folder = null, bool fileLog = false)
     {
-        _game = new GameFixture(folder, tower?.Document()).Boot();
+        _game = new GameFixture(folder, tower?.Document(), fileLog: fileLog).Boot();
         if (_game.ActiveScene != "Start") throw new InvalidOperationException("The game did not start: " + string.Join(" | ", Host.Log.Lines));
         Host.StepFrames(2, Frame);
     }

@@ -1,0 +1,75 @@
+using QOR.Engine;
+using QOR.Game.Tests.Level;
+using QOR.Game.Tests.Screens;
+using QOR.Manager;
+using QOR.Tool;
+using QOR.View;
+
+namespace QOR.Game.Tests.Data;
+
+/// <summary>Saves and the log on a disk that fills up, or in a folder where another program plants links.</summary>
+public class FullDiskTests
+{
+    private static Tower Tower() => new()
+    {
+        Levels = [Level.Tower.Open((11, 6, '@'), (10, 6, 'd'), (9, 4, 'a'))],
+    };
+
+    [Fact]
+    public void A_full_disk_keeps_the_old_save_whole_tells_the_player_once_and_saves_everything_when_space_returns()
+    {
+        using var folder = new DataFolder();
+        using var game = new ScreenGame(Tower(), folder.Path, fileLog: true);
+        game.EnterTower("AgainButton");
+        var before = File.ReadAllBytes(folder.Of("UserInfo.json"));
+
+        using (WriteFaults.FailWrites(folder.Path, WriteFaults.NoSpace()))
+        {
+            game.Tap(10, 6);
+            Assert.Equal(GameTexts.SaveFailed + GameTexts.SaveDiskFull, Notice.CurrentText);
+            game.Step(3.5f);
+            game.Tap(9, 6);
+            game.Tap(9, 5);
+            Assert.Null(Notice.CurrentText);
+            Assert.Equal(before, File.ReadAllBytes(folder.Of("UserInfo.json")));
+            Assert.Equal(new Point(9, 5), FightContorl.Instance.userPoint);
+            Assert.Equal((8, 97), (game.Hero.defend, game.Hero.strength));
+        }
+        game.Tap(9, 4);
+
+        Assert.Equal(GameTexts.SaveWorksAgain, Notice.CurrentText);
+        var saved = game.SavedHero();
+        Assert.Equal((9, 4, 8, 13, 96), (saved.posX, saved.posY, saved.defend, saved.attack, saved.strength));
+        var log = File.ReadAllLines(folder.Of("qor.log"));
+        Assert.Single(log, l => l.Contains("line(s) dropped", StringComparison.Ordinal) && l.Contains("No space left on device", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Host.Log.Lines, l => l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_link_planted_at_the_temporary_name_is_never_written_through_and_stale_temporary_files_go_at_start()
+    {
+        using var folder = new DataFolder();
+        using var outside = new DataFolder();
+        var target = outside.Of("victim.txt");
+        File.WriteAllText(target, "not the game's");
+        using (var first = new ScreenGame(Tower(), folder.Path))
+        {
+            first.EnterTower("AgainButton");
+            WriteFaults.LinkNextTemporaryFile(folder.Path, target);
+            first.Tap(10, 6);
+            Assert.Equal((10, 6), (first.SavedHero().posX, first.SavedHero().posY));
+        }
+        Assert.Equal("not the game's", File.ReadAllText(target));
+        Assert.Null(new FileInfo(folder.Of("UserInfo.json.bak")).LinkTarget);
+        var planted = Assert.Single(Directory.GetFiles(folder.Path, "*.tmp"));
+        File.WriteAllText(folder.Of("CheckpointInfo.json.tmp"), "left by an older version");
+        File.WriteAllText(folder.Of("notes.tmp"), "the player's own");
+
+        using var again = new ScreenGame(Tower(), folder.Path);
+
+        Assert.False(Path.Exists(planted) || new FileInfo(planted).LinkTarget != null);
+        Assert.False(File.Exists(folder.Of("CheckpointInfo.json.tmp")));
+        Assert.True(File.Exists(folder.Of("notes.tmp")));
+        Assert.Equal("not the game's", File.ReadAllText(target));
+    }
+}

@@ -53,6 +53,9 @@ public static class GameTexts
     public static string Format(string text, params object[] values) => string.Format(System.Globalization.CultureInfo.InvariantCulture, text, values);
 
     // Undo, level retry and save slots.
+    public const string Undone = "已撤销一步";
+    public const string NothingToUndo = "没有可以撤销的操作了";
+    public const string LevelRetried = "已回到刚进入本关的时候";
 
     // Settings, key help and the level editor.
     public const string EditorTitle = "关卡编辑器 · 第{0}关";

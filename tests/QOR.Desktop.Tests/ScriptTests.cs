@@ -36,6 +36,22 @@ public class ScriptTests
     }
 
     [Theory]
+    [InlineData("z", Key.Z)]
+    [InlineData("Backspace", Key.Backspace)]
+    [InlineData("f5", Key.F5)]
+    [InlineData("F9", Key.F9)]
+    public void Takes_the_undo_and_save_slot_keys(string name, Key key) =>
+        Assert.Equal([new KeyStep(1, 1, key)], ScriptParser.Parse("1 key " + name, "run.txt"));
+
+    [Fact]
+    public void Every_key_the_game_reads_has_a_physical_key()
+    {
+        var mapped = new HashSet<Key>();
+        foreach (var (_, key) in QOR.Desktop.Devices.KeyMap.Pairs) mapped.Add(key);
+        Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.None).Order(), mapped.Order());
+    }
+
+    [Theory]
     [InlineData("0 click 1 2\nsoon click 1 2", "run.txt line 2: time \"soon\" is not a number")]
     [InlineData("-1 quit", "run.txt line 1: time -1 is negative")]
     [InlineData("1 quit\n\n0.5 quit", "run.txt line 3: time 0.5 is before the previous line's 1")]

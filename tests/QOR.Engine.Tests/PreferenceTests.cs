@@ -29,6 +29,20 @@ public sealed class PreferenceTests : IDisposable
         Assert.True(second.World.Prefs.HasKey("IsNextLevel"));
     }
 
+    [Fact]
+    public void A_deleted_key_reads_its_default_again_and_leaves_the_file()
+    {
+        using (var first = Restart())
+        {
+            first.World.Prefs.SetInt("a", 2);
+            first.World.Prefs.SetInt("b", 3);
+            first.World.Prefs.DeleteKey("a");
+            first.World.Prefs.DeleteKey("never-set");
+            Assert.Equal(9, first.World.Prefs.GetInt("a", 9));
+        }
+        Assert.Equal("""{"b":3}""", File.ReadAllText(Prefs));
+    }
+
     [Theory]
     [InlineData("{\"a\":", """{"a":7}""", 7)]
     [InlineData("{\"a\":1.5}", null, 0)]

@@ -24,6 +24,17 @@ public sealed class PreferenceStore
     {
         if (Values.TryGetValue(key, out var old) && old == value) return;
         Values[key] = value;
+        Save();
+    }
+
+    /// <summary>Forgets the key, so that reads give their default again, and writes the file.</summary>
+    public void DeleteKey(string key)
+    {
+        if (Values.Remove(key)) Save();
+    }
+
+    private void Save()
+    {
         try
         {
             _world.Folders.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(Values));
@@ -68,4 +79,6 @@ public static class Prefs
     public static void SetInt(string key, int value) => World.Current.Prefs.SetInt(key, value);
 
     public static bool HasKey(string key) => World.Current.Prefs.HasKey(key);
+
+    public static void DeleteKey(string key) => World.Current.Prefs.DeleteKey(key);
 }

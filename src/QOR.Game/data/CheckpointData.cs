@@ -3,7 +3,7 @@ using QOR.Manager;
 namespace QOR.Data;
 
 /// <summary>The level store: the live state of every level, persisted whole in "CheckpointInfo.json".</summary>
-public class CheckpointData : AccessObjects
+public partial class CheckpointData : AccessObjects
 {
     private const string FileName = "CheckpointInfo.json";
 
@@ -28,6 +28,12 @@ public class CheckpointData : AccessObjects
             checkpointList = LoadJsonFile.Instance.GetObjectByKey<CheckpointList>("checkpointInfo");
             SaveCheckpointInfo();
         }
+        IndexLevels();
+    }
+
+    // The first level of each id is the one looked up.
+    private void IndexLevels()
+    {
         checkpointDict = new Dictionary<int, Checkpoint>();
         foreach (var checkpoint in checkpointList.data) checkpointDict.TryAdd(checkpoint.id, checkpoint);
     }
@@ -46,6 +52,7 @@ public class CheckpointData : AccessObjects
         if (checkpointID < 1 || checkpointID > checkpointList.data.Count)
             throw new ArgumentOutOfRangeException(nameof(checkpointID), checkpointID, $"Level store holds {checkpointList.data.Count} levels.");
         checkpointList.data[checkpointID - 1] = checkpoint;
+        CountSave(checkpointID - 1);
         SaveCheckpointInfo();
     }
 

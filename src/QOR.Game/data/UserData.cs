@@ -4,7 +4,7 @@ using QOR.Manager;
 namespace QOR.Data;
 
 /// <summary>The hero store: the one hero, made from the configured initial hero on a first run, saved after every change.</summary>
-public class UserData : AccessObjects
+public partial class UserData : AccessObjects
 {
     private const string FileName = "UserInfo.json";
 

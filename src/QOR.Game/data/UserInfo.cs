@@ -3,7 +3,7 @@ using QOR.Manager;
 namespace QOR.Data;
 
 /// <summary>The facade over the hero store and the level store that the rest of the game talks to.</summary>
-public class UserInfo : Singleton<UserInfo>
+public partial class UserInfo : Singleton<UserInfo>
 {
     public UserData? userData;
     public CheckpointData? checkpointData;

@@ -20,6 +20,7 @@ public partial class FightContorl
 
     private void OnClickPoint(Point p)
     {
+        BeginPlayerAction();
         var autoWalk = Prefs.GetInt("IsHaveAStarShoes", 1) == 1;
         if (!isShowUserMove) ShowIndicator(userPoint);
         else if (autoWalk) WalkTo(p);

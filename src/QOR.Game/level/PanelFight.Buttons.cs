@@ -16,6 +16,8 @@ public partial class PanelFight
                 "Left" => () => OnClickDirectionBtn(0, -1),
                 "ReturnButton" => OnClickReturnBtn,
                 "IllustrationsButton" => OnClickIllustrationsBtn,
+                "UndoButton" => OnClickUndoBtn,
+                "RetryButton" => OnClickRetryBtn,
                 _ => null,
             };
             if (handler != null) button.onClick.AddListener(handler);

@@ -1,11 +1,14 @@
 using Ad.Tool;
+using QOR;
 using QOR.Data;
 using QOR.Engine;
+using QOR.Manager;
 using QOR.View;
 
 /// <summary>
 /// The defeat panel, opened when the hero tries to move with no strength left: retry from level 1 on the same level
-/// screen, or give up and go back to the start screen. An interstitial is asked for each time it shows.
+/// screen, or give up and go back to the start screen; or take back the last action, or play the level again from
+/// the hero's arrival on it. An interstitial is asked for each time it shows.
 /// </summary>
 public class PanelLose : BaseWindow
 {
@@ -23,6 +26,8 @@ public class PanelLose : BaseWindow
             {
                 "BackButton" => OnBackButtonClick,
                 "AgainButton" => OnAgainButtonClick,
+                "UndoButton" => OnUndoButtonClick,
+                "RetryButton" => OnRetryButtonClick,
                 _ => null,
             };
             if (handler != null) button.onClick.AddListener(handler);
@@ -31,10 +36,12 @@ public class PanelLose : BaseWindow
 
     protected override void OnEnable() => AdManager.Instance.ShowAdInterstitial("Interstitial_1", null);
 
-    /// <summary>Esc gives up, as "BackButton" does, when this panel is the window on top.</summary>
+    /// <summary>Esc gives up, as "BackButton" does, and Z or Backspace undoes, when this panel is the window on top.</summary>
     public override void Update(float deltaTime)
     {
-        if (Input.GetKeyDown(Key.Escape) && TopWindow.Is(transform)) OnBackButtonClick();
+        if (!TopWindow.Is(transform)) return;
+        if (Input.GetKeyDown(Key.Escape)) OnBackButtonClick();
+        else if (Input.GetKeyDown(Key.Z) || Input.GetKeyDown(Key.Backspace)) OnUndoButtonClick();
     }
 
     /// <summary>Leaves the saved run as it is; the start screen's continue then finds the hero spent and starts anew.</summary>
@@ -56,5 +63,25 @@ public class PanelLose : BaseWindow
         var panelFight = WindowManager.Instance.Required<PanelFight>();
         panelFight.Init();
         panelFight.ClearTipText();
+    }
+
+    /// <summary>Takes back the action that ended the run and returns to the level; with nothing to take back the panel stays.</summary>
+    public void OnUndoButtonClick()
+    {
+        if (!FightContorl.Instance.UndoLastAction())
+        {
+            Notice.Show(GameTexts.NothingToUndo);
+            return;
+        }
+        WindowManager.Instance.Close<PanelLose>(false);
+        Notice.Show(GameTexts.Undone);
+    }
+
+    /// <summary>Plays the current level again from the hero's arrival on it.</summary>
+    public void OnRetryButtonClick()
+    {
+        FightContorl.Instance.RetryLevel();
+        WindowManager.Instance.Close<PanelLose>(false);
+        Notice.Show(GameTexts.LevelRetried);
     }
 }

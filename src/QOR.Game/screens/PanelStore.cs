@@ -1,6 +1,7 @@
 using System.Globalization;
 using QOR.Data;
 using QOR.Engine;
+using QOR.Manager;
 using QOR.View;
 
 /// <summary>
@@ -90,6 +91,7 @@ public class PanelStore : BaseWindow
     private bool isCanBuy(int _gold)
     {
         if (gold < _gold) return false;
+        FightContorl.Instance.BeginPlayerAction();
         gold -= _gold;
         ShowGold();
         LevelScreen.UpdateMoney(-_gold);

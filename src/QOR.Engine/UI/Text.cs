@@ -59,6 +59,15 @@ public sealed class Text : Graphic
     /// <summary>How far the outline reaches beyond the glyphs, layout pixels.</summary>
     public float outlineSize = 2;
 
+    /// <summary>
+    /// The colour behind the label, when it is known: a colour tag's colour too close to it is drawn lightened or
+    /// darkened to a readable contrast (<see cref="ColorContrast.Readable"/>), keeping its hue. Clear (the default)
+    /// leaves tag colours as they are.
+    /// </summary>
+    public Color readableOn = Color.Clear;
+
+    private Dictionary<Color, Color>? _readableColours;
+
     /// <summary>The height all lines of the text take at the rect's current width.</summary>
     public float preferredHeight => PreferredHeightAt(RectLayout.LocalRect(Node).width);
 
@@ -71,7 +80,11 @@ public sealed class Text : Graphic
         return layout == null ? 0 : layout.Lines.Count * LineStep(layout);
     }
 
-    protected internal override void OnCloned() => _layout = new TextLayout();
+    protected internal override void OnCloned()
+    {
+        _layout = new TextLayout();
+        _readableColours = null;
+    }
 
     internal override void Draw(DrawList list, in Matrix3x2 world, in Rect rect, in Rect clip)
     {
@@ -112,11 +125,24 @@ public sealed class Text : Graphic
             {
                 var g = c.Glyph;
                 var local = new Rect(pen + g.ox * scale, lineTop - (g.oy + g.h) * scale, g.w * scale, g.h * scale);
-                var colour = only ?? (c.Color is { } run ? new Color(run.r, run.g, run.b, run.a * color.a) * stateTint : tint);
+                var colour = only ?? (c.Color is { } run ? TagColour(run) * stateTint : tint);
                 QuadWriter.Add(list, world, local, page, new Rect(g.x, g.y, g.w, g.h), colour, true, clip);
             }
             pen += c.Advance;
         }
+    }
+
+    // A tag's colour as drawn: faded with the label, and made readable on the background when that is known.
+    private Color TagColour(Color run)
+    {
+        if (readableOn.a > 0)
+        {
+            _readableColours ??= new Dictionary<Color, Color>();
+            if (!_readableColours.TryGetValue(run, out var readable))
+                _readableColours[run] = readable = ColorContrast.AtLeast(run, readableOn);
+            run = readable;
+        }
+        return run with { a = run.a * color.a };
     }
 
     private float LineStep(TextLayout layout) => ResolvedFont()!.lineHeight * layout.Scale * lineSpacing;

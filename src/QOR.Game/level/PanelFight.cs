@@ -74,6 +74,7 @@ public partial class PanelFight : BaseWindow
         strength = currentUser.strength;
         keyCount = [currentUser.yellowKey, currentUser.blueKey, currentUser.redKey];
         checkpointIDText.text = "第" + Show(Prefs.GetInt("CurrentCheckpoint", 1)) + "关";
+        Label("Up/CheckpointName").text = Controller.checkpoint.name;
         hpText.text = Show(hp);
         attackText.text = Show(attack);
         defendText.text = Show(defend);

@@ -30,7 +30,7 @@ public class StairsTests
 
         Assert.Equal((2, (2, 3), 96), (play.Level.checkpointNum, play.At, play.Hero.strength));
         Assert.Equal((2, 3, 96), (play.SavedHero().posX, play.SavedHero().posY, play.SavedHero().strength));
-        Assert.Equal(("第2关", "96"), (play.Label("Up/CheckpointID"), play.Label("Up/Strength/Text")));
+        Assert.Equal(("第2关", "测试层2", "96"), (play.Label("Up/CheckpointID"), play.Label("Up/CheckpointName"), play.Label("Up/Strength/Text")));
         Assert.Equal((2, 0, 2), (Prefs.GetInt("CurrentCheckpoint"), Prefs.GetInt("IsNextLevel"), Prefs.GetInt("MaxCheckpoint")));
         Assert.Equal([SaveRankLine + "2"], play.Host.Log.Lines.Where(l => l.StartsWith(SaveRankLine, StringComparison.Ordinal)));
         play.Step(0.3f);

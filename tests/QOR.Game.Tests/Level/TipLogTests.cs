@@ -30,6 +30,28 @@ public class TipLogTests
     }
 
     [Fact]
+    public void The_line_cut_at_the_top_of_a_scrolled_log_fades_out_and_the_fade_goes_when_the_top_is_in_sight()
+    {
+        using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 6, '@'))] });
+        var viewport = LevelPlay.View + "/Bottom/Tip/TipScrollView/Viewport";
+        var fade = play.Host.FindNode(viewport + "/TopFade")!;
+        play.Screen.UpdateTipText(4000);
+        play.Host.Step(LevelPlay.Frame);
+        Assert.False(fade.ActiveInHierarchy);
+
+        for (var i = 0; i < 40; i++) play.Screen.UpdateTipText(4000);
+        play.Host.Step(LevelPlay.Frame);
+        var ui = play.Host.World.Ui;
+        Assert.True(fade.ActiveInHierarchy);
+        Assert.Equal(ui.ScreenRectOf(play.Host.FindNode(viewport)!).yMax, ui.ScreenRectOf(fade).yMax, 1f);
+
+        var centre = ui.ScreenRectOf(play.Host.FindNode(viewport)!).center;
+        for (var i = 0; i < 60; i++) play.Host.World.Input.Scroll(centre, 1);
+        play.Host.Step(LevelPlay.Frame);
+        Assert.False(fade.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Stat_updates_go_to_the_label_and_the_store_alike_even_for_zero()
     {
         using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 6, '@'))] });

@@ -72,6 +72,7 @@ internal sealed class Tower
         return new Checkpoint
         {
             id = id,
+            name = $"测试层{id}",
             baseMap = 1,
             startIndex = Find(art, 'u') ?? 0,
             endIndex = Find(art, 'e') ?? 120,

@@ -39,7 +39,7 @@ public class DefeatTests
         Assert.False(game.IsOpen<PanelLose>());
         Assert.Same(level, WindowManager.Instance.Get<PanelFight>());
         Assert.Equal(1, Prefs.GetInt("CurrentCheckpoint", 0));
-        Assert.Equal("第1关", game.Label(ScreenGame.Level + "/Up/CheckpointID"));
+        Assert.Equal(("第1关", "测试层1"), (game.Label(ScreenGame.Level + "/Up/CheckpointID"), game.Label(ScreenGame.Level + "/Up/CheckpointName")));
         Assert.Equal("1", game.Label(ScreenGame.Level + "/Up/Strength/Text"));
         Assert.Equal((1, 11, 6), (game.SavedHero().strength, game.SavedHero().posX, game.SavedHero().posY));
         Assert.Equal("", game.Label(ScreenGame.Level + "/Bottom/Tip/TipScrollView/Viewport/Content/Text"));

@@ -5,7 +5,8 @@ using QOR.Manager;
 /// <summary>
 /// One cell of the level screen: a floor picture chosen at random, an icon (the animated hero or monster, a
 /// treasure, door, stairs or scenery), an effect layer, the move arrow and a button over the whole cell.
-/// The icon is drawn once, before the first frame; later only the hero's picture, the arrow and the effect change.
+/// The icon is drawn before the first frame; later the hero's picture, the arrow and the effect change, and a
+/// content revealed under the hero is drawn when he steps off it.
 /// </summary>
 public partial class GridPro : Component
 {
@@ -28,6 +29,9 @@ public partial class GridPro : Component
     public Node indicatorPro = null!;
     public Button gridBtn = null!;
 
+    // The icon's colour from the template, which every content but bare floor is drawn in.
+    private Color contentColor = Color.White;
+
     public void Init(GridItem _gridItem, Sprite?[] sprites, bool _isUser, int _gridIndex)
     {
         gridItem = _gridItem;
@@ -39,18 +43,23 @@ public partial class GridPro : Component
     /// <summary>The button's handler: a tap on this cell for the level controller.</summary>
     public void OnClickGrid() => FightContorl.Instance.OnClickGrid(gridIndex);
 
-    /// <summary>Takes the hero's picture off: the icon turns transparent and stops animating; its sprite stays.</summary>
+    /// <summary>
+    /// Takes the hero's picture off: on floor the icon turns transparent and stops animating, its sprite staying; a
+    /// content that came to light under the hero is drawn in his place.
+    /// </summary>
     public void HideIcon()
     {
         iconImage.color = Invisible;
         isUserOrEnemy = false;
+        if (gridItem.type == 1) return;
+        iconImage.color = contentColor;
+        DrawIcon();
     }
 
     /// <summary>Puts the hero's picture on, in the look chosen on the start screen, from its first frame.</summary>
     public void ShowIconForUser()
     {
         ShowAnimated(HeroFrames());
-        index = 0;
         iconImage.color = Color.White;
     }
 
@@ -91,6 +100,7 @@ public partial class GridPro : Component
     protected override void Start()
     {
         isUserOrEnemy = false;
+        contentColor = iconImage.color;
         floorImage.sprite = PickFloor();
         DrawIcon();
         gridBtn.onClick.AddListener(OnClickGrid);
@@ -134,6 +144,7 @@ public partial class GridPro : Component
     {
         iconImage.sprite = frames[0];
         iconSpriteArr = frames;
+        index = 0;
         isUserOrEnemy = true;
     }
 

@@ -17,6 +17,26 @@ public class CellViewTests
         Assert.Equal(1f, play.Cell(1, 3).iconImage!.color.a);
     }
 
+    /// <summary>A key at (6, 7) hides a monster, a door or another treasure; the hero picks it up and steps back off.</summary>
+    [Theory]
+    [InlineData(3001, "Sprite/Enemy/3001/1", true)]
+    [InlineData(4002, "Sprite/Floor/4002", false)]
+    [InlineData(2005, "Sprite/Treasure/2005", false)]
+    public void Content_revealed_under_the_hero_is_drawn_as_soon_as_he_steps_off_it(int hidden, string sprite, bool animated)
+    {
+        var tower = new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 7, 'k'))], Cells = { ['k'] = (2001, hidden) } };
+        using var play = new LevelPlay(tower);
+
+        play.Press("Right");
+        play.Step(0.3f);
+        play.Press("Left");
+        play.Step(0.3f);
+
+        var revealed = play.Cell(6, 7);
+        Assert.Equal((sprite, 1f, animated), (revealed.iconImage!.sprite?.name, revealed.iconImage.color.a, revealed.isUserOrEnemy));
+        Assert.Equal((6, 6), play.At);
+    }
+
     [Fact]
     public void Monsters_and_the_hero_step_through_their_frames_five_times_a_second()
     {

@@ -62,7 +62,7 @@ public class PickUpTests
     }
 
     [Fact]
-    public void A_treasure_hiding_a_monster_leaves_an_undrawn_monster_that_is_fought_on_the_way_back()
+    public void A_treasure_hiding_a_monster_leaves_a_monster_that_is_fought_on_the_way_back()
     {
         var tower = new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 7, 'k'))], Cells = { ['k'] = (2001, 3001) } };
         using var play = new LevelPlay(tower);

@@ -47,6 +47,12 @@ public class Fight : BaseWindow
         resident = false;
     }
 
+    protected override void ForgetView()
+    {
+        titleText = userHpText = userAttackText = userDefendText = enemyHpText = enemyAttackText = enemyDefendText = null!;
+        enemyIconImage = null!;
+    }
+
     /// <summary>Prepares one battle against the monster on <paramref name="_gridItem"/>.</summary>
     public void InitFight(GridItem _gridItem)
     {

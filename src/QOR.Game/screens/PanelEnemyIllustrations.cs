@@ -23,6 +23,8 @@ public class PanelEnemyIllustrations : BaseWindow
         resident = false;
     }
 
+    protected override void ForgetView() => parentTransform = enemyInfoPro = null!;
+
     /// <summary>Fills the list with one row per id, sorting <paramref name="enemyIDArr"/> in place.</summary>
     public void InitPanelEnemyIllustrations(int[] enemyIDArr)
     {

@@ -55,6 +55,14 @@ public partial class PanelStart : BaseWindow
 
     protected override void OnAddListener() { }
 
+    protected override void ForgetView()
+    {
+        userImage = doorImage = null!;
+        doorObj = userTransform = floorTransform = null!;
+        userXZImage = [];
+        audioSource = null;
+    }
+
     protected override void OnEnable() => AdManager.Instance.ShowAdBanner("banner_1", AdPosition.TopLeft, null);
 
     protected override void OnDisable() => AdManager.Instance.HideAdBanner();

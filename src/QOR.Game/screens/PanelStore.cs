@@ -34,6 +34,8 @@ public class PanelStore : BaseWindow
         ShowGold();
     }
 
+    protected override void ForgetView() => goldText = null!;
+
     protected override void RegisterUIEvent()
     {
         foreach (var button in buttonList)

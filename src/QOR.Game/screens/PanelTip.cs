@@ -18,5 +18,7 @@ public class PanelTip : BaseWindow
         tipText = View.GetNode<Text>("TipText");
     }
 
+    protected override void ForgetView() => tipText = null!;
+
     public void SetTipText(string str) => tipText.text = str;
 }

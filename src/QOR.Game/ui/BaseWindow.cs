@@ -44,6 +44,13 @@ public abstract class BaseWindow
 
     protected virtual void OnDisable() { }
 
+    /// <summary>
+    /// Drops the window's own references into a view that has just been destroyed, back to how they were before
+    /// <see cref="Awake"/>: the manager may keep the window object for the rest of the run, and it must not keep the
+    /// dead view tree with it.
+    /// </summary>
+    protected virtual void ForgetView() { }
+
     public virtual void Update(float deltaTime) { }
 
     public virtual void FixedUpdate() { }
@@ -77,6 +84,8 @@ public abstract class BaseWindow
             {
                 Node.Destroy(view);
                 transform = null;
+                buttonList = [];
+                ForgetView();
             }
             else
             {

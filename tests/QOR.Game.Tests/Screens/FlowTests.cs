@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
 using QOR.Engine;
 using QOR.Manager;
 using QOR.Tool;
 using QOR.Game.Tests.Level;
+using QOR.View;
 
 namespace QOR.Game.Tests.Screens;
 
@@ -35,6 +37,32 @@ public class FlowTests
         Assert.Equal(5, game.SavedHero().money);
         Assert.DoesNotContain(game.Host.Log.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Windows_closed_for_good_keep_no_view_and_the_start_screens_of_earlier_runs_stay_listed()
+    {
+        using var game = new ScreenGame(Tower());
+        var views = new List<WeakReference>();
+        for (var round = 0; round < 3; round++)
+        {
+            views.Add(Weakly(game, ScreenGame.Start));
+            game.EnterTower("StartButton");
+            views.Add(Weakly(game, ScreenGame.Level));
+            Press(game, ScreenGame.Level + "/ReturnButton");
+        }
+        game.Host.StepFrames(2, ScreenGame.Frame);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(4, WindowManager.Instance.listBaseWindown.Count(w => w is PanelStart));
+        Assert.All(views, view => Assert.False(view.IsAlive, "a destroyed view is still reachable"));
+    }
+
+    // Found in a frame of its own, so that no temporary of the test keeps the node alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Weakly(ScreenGame game, string path) => new(game.Find(path)!);
 
     private static void Press(ScreenGame game, string path)
     {

@@ -28,15 +28,36 @@ public partial class FightContorl
         else HideIndicator();
     }
 
-    /// <summary>One step onto <paramref name="tempPoint"/>: the defeat check, then the rule of the cell's content.</summary>
-    private void MoveGrid(Point tempPoint)
+    /// <summary>
+    /// One step onto <paramref name="tempPoint"/>: the defeat check, then the rule of the cell's content. Returns
+    /// false when a walk must not go on: the run is lost, or the cell names a record the catalogue cannot give.
+    /// </summary>
+    private bool MoveGrid(Point tempPoint)
     {
         if (currentUser.strength <= 0)
         {
             WindowManager.Instance.Open<PanelLose>(false);
             GcFacade.Instance.QorShowLosePanel();
-            return;
+            return false;
         }
+        try
+        {
+            EnterCell(tempPoint);
+            return true;
+        }
+        catch (Exception ex) when (ex is KeyNotFoundException or InvalidDataException)
+        {
+            LogBadCell(tempPoint, ex.Message);
+            return false;
+        }
+    }
+
+    // Bad level data ends the step before anything changes; the line names the cell and its content's id.
+    private void LogBadCell(Point p, string reason) =>
+        Debug.Log($"Bad cell ({p.x}, {p.y}), id {gridItemDict[p].id}: {reason}");
+
+    private void EnterCell(Point tempPoint)
+    {
         switch (gridItemDict[tempPoint].type)
         {
             case CellType.Floor: MoveToFloor(tempPoint); break;
@@ -49,7 +70,10 @@ public partial class FightContorl
         }
     }
 
-    /// <summary>The hero's picture and arrows move to the cell, for one strength. The stored position is left alone.</summary>
+    /// <summary>
+    /// The hero's picture and arrows move to the cell, for one strength. The stored hero takes the new cell and the
+    /// cost in one write, so a restart never finds one without the other.
+    /// </summary>
     private void MoveToFloor(Point tempPoint)
     {
         var left = gridProDict[userPoint];
@@ -60,6 +84,7 @@ public partial class FightContorl
         gridProDict[tempPoint].ShowIconForUser();
         SetCanMovePointListByUserPoint(userPoint.x, userPoint.y);
         ShowIndicator(userPoint);
+        (currentUser.posX, currentUser.posY) = (tempPoint.x, tempPoint.y);
         LevelScreen.UpdateStrength(-1);
     }
 

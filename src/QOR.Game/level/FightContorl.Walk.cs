@@ -14,7 +14,16 @@ public partial class FightContorl
     private void WalkTo(Point p)
     {
         if (!gridItemDict.ContainsKey(p)) return;
-        var node = IsCanMoveByShoes(p);
+        ANode? node;
+        try
+        {
+            node = IsCanMoveByShoes(p);
+        }
+        catch (KeyNotFoundException ex)
+        {
+            LogBadCell(p, ex.Message);
+            return;
+        }
         if (node == null) return;
         LevelScreen.ShowMask(true);
         GcFacade.Instance.QorMoveBtn(GetIndexByXAndY(p.x, p.y));
@@ -48,12 +57,15 @@ public partial class FightContorl
         return found;
     }
 
-    /// <summary>Plays every point of the route in order, the first at once; the mask goes 0.2 s after the last step.</summary>
+    /// <summary>
+    /// Plays the points of the route in order, the first at once; the mask goes 0.2 s after the last step. A step
+    /// that loses the run or meets bad data ends the walk there, the mask going at once.
+    /// </summary>
     private IEnumerator<Wait> MoveByAStarShoes(List<Point> pointList)
     {
         foreach (var point in pointList)
         {
-            MoveGrid(point);
+            if (!MoveGrid(point)) break;
             yield return Wait.Seconds(WalkStepSeconds);
         }
         LevelScreen.ShowMask(false);

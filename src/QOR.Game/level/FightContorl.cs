@@ -43,6 +43,17 @@ public partial class FightContorl : SingletonMono<FightContorl>
         InitGirdMapArr();
     }
 
+    /// <summary>
+    /// The level is being left (the level screen closes, or the run starts again): every routine of it ends (the
+    /// walk, the first arrows, effects), the mask comes down and its cell views are let go.
+    /// </summary>
+    public void LeaveLevel()
+    {
+        StopAllRoutines();
+        panelFight?.ShowMask(false);
+        gridProDict = new Dictionary<Point, GridPro>();
+    }
+
     public int GetIndexByXAndY(int posX, int posY) => posY + ColumnNum * (posX - 1) - 1;
 
     public Point GetXAndYByIndex(int index) => new(index / ColumnNum + 1, index % ColumnNum + 1);

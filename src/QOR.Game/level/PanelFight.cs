@@ -57,6 +57,17 @@ public partial class PanelFight : BaseWindow
         Init();
     }
 
+    /// <summary>Leaving the level screen, by any way, ends what the level still had running.</summary>
+    protected override void OnDisable() => Controller.LeaveLevel();
+
+    protected override void ForgetView()
+    {
+        checkpointIDText = hpText = attackText = defendText = moneyText = strengthText = tipText = null!;
+        keyText = [];
+        tipScroll = null!;
+        gridPro = middleTransform = maskPro = null!;
+    }
+
     /// <summary>Sets up (again) the level named by "CurrentCheckpoint" with the hero store's current hero; the tip log runs on.</summary>
     public void Init()
     {

@@ -61,6 +61,7 @@ public class PanelLose : BaseWindow
         Prefs.SetInt("CurrentCheckpoint", 1);
         WindowManager.Instance.Close<PanelLose>(false);
         var panelFight = WindowManager.Instance.Required<PanelFight>();
+        FightContorl.Instance.LeaveLevel();
         panelFight.Init();
         panelFight.ClearTipText();
     }

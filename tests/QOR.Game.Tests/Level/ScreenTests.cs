@@ -6,7 +6,7 @@ namespace QOR.Game.Tests.Level;
 public class ScreenTests
 {
     [Fact]
-    public void A_restart_puts_the_hero_on_his_last_pick_up_with_the_strength_of_later_steps_spent()
+    public void A_restart_puts_the_hero_on_the_cell_of_his_last_floor_step_having_paid_for_every_step()
     {
         var folder = Directory.CreateTempSubdirectory("qor-restart-").FullName;
         try
@@ -22,7 +22,7 @@ public class ScreenTests
             }
             using var again = new LevelPlay(tower, folder: folder);
 
-            Assert.Equal((6, 7), again.At);
+            Assert.Equal((6, 10), again.At);
             Assert.Equal((96, 8), (again.Hero.strength, again.Hero.defend));
             Assert.Equal(1, again.Level.gridItemDict[new(6, 7)].type);
         }
@@ -62,6 +62,25 @@ public class ScreenTests
         Assert.True(view.IsDestroyed);
         Assert.False(play.Screen.IsVisible());
         Assert.True(WindowManager.Instance.Get<PanelStart>()?.IsVisible());
+    }
+
+    /// <summary>A strength pick-up plays its effect for 0.4 s; the level is left 0.2 s in, by the return button or Esc.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_level_screen_ends_the_routines_of_its_level(bool byKey)
+    {
+        using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 7, 's'))] });
+        play.Tap(6, 7);
+        play.FinishWalk();
+        Assert.NotEqual(0, play.Host.World.Routines.Count);
+
+        if (byKey) play.Host.PressKey(Key.Escape);
+        else play.Click("ReturnButton");
+        play.Host.Step(LevelPlay.Frame);
+
+        Assert.True(WindowManager.Instance.Get<PanelStart>()?.IsVisible());
+        Assert.Equal(0, play.Host.World.Routines.Count);
     }
 
     [Fact]

@@ -39,14 +39,14 @@ public class StepRuleTests
     }
 
     [Fact]
-    public void A_floor_step_costs_one_strength_and_leaves_the_stored_position()
+    public void A_floor_step_costs_one_strength_and_stores_the_new_cell_with_it()
     {
         using var play = OneStep(new Tower { Levels = [Tower.Open((6, 6, '@'))] });
 
         play.Press("Down");
 
         Assert.Equal((7, 6), play.At);
-        Assert.Equal((99, 6, 6), (play.SavedHero().strength, play.SavedHero().posX, play.SavedHero().posY));
+        Assert.Equal((99, 7, 6), (play.SavedHero().strength, play.SavedHero().posX, play.SavedHero().posY));
         Assert.Equal("99", play.Label("Up/Strength/Text"));
         var left = play.Cell(6, 6);
         var entered = play.Cell(7, 6);

@@ -170,7 +170,7 @@ public class WalkTests
     }
 
     [Fact]
-    public void A_walk_that_runs_out_of_strength_stops_and_asks_for_the_defeat_panel_at_every_remaining_step()
+    public void A_walk_that_runs_out_of_strength_stops_at_the_step_that_finds_none_and_asks_once_for_the_defeat_panel()
     {
         var tower = new Tower { Levels = [Tower.Open((5, 1, '@'))] };
         tower.Hero.strength = 2;
@@ -180,7 +180,33 @@ public class WalkTests
         play.FinishWalk();
 
         Assert.Equal(((5, 3), 0, false), (play.At, play.Hero.strength, play.Masked));
-        Assert.Equal(2, play.Host.Log.Lines.Count(l => l == "编辑器：显示失败面板"));
+        Assert.Single(play.Host.Log.Lines, l => l == "编辑器：显示失败面板");
         Assert.True(WindowManager.Instance.Get<PanelLose>()?.IsVisible());
+    }
+
+    /// <summary>
+    /// 'x' at (5, 8) names a treasure the catalogue lacks, a treasure of effect type 0, or a door the catalogue lacks
+    /// (checked before the walk starts). The hero walks up to it at most.
+    /// </summary>
+    [Theory]
+    [InlineData(2999, 7, 98)]
+    [InlineData(2017, 7, 98)]
+    [InlineData(4999, 5, 100)]
+    public void Bad_cell_data_ends_the_walk_with_one_line_naming_the_cell_and_the_level_plays_on(int code, int stopColumn, int strength)
+    {
+        var tower = new Tower { Levels = [Tower.Open((5, 5, '@'), (5, 8, 'x'))], Cells = { ['x'] = (code, 0) } };
+        tower.Treasures.Add(new() { id = 2017, type = 0, hp = 50 });
+        using var play = new LevelPlay(tower);
+
+        play.Tap(5, 8);
+        play.FinishWalk();
+
+        Assert.Equal(((5, stopColumn), strength, false), (play.At, play.Hero.strength, play.Masked));
+        Assert.Equal((100, ""), (play.Hero.hp, play.Tips));
+        Assert.Single(play.Host.Log.Lines, l => l.StartsWith($"Bad cell (5, 8), id {code}: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(play.Host.Log.Lines, l => l.Contains("Exception:", StringComparison.Ordinal));
+        play.Tap(3, 5);
+        play.FinishWalk();
+        Assert.Equal((3, 5), play.At);
     }
 }

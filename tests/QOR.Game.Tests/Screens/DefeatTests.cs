@@ -1,6 +1,7 @@
 using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Level;
+using QOR.Manager;
 using QOR.View;
 
 namespace QOR.Game.Tests.Screens;
@@ -65,6 +66,46 @@ public class DefeatTests
         Assert.Equal(2, Prefs.GetInt("CurrentCheckpoint", 0));
         Assert.Equal(hero, File.ReadAllBytes(game.DataPath("UserInfo.json")));
         Assert.Equal(levels, File.ReadAllBytes(game.DataPath("CheckpointInfo.json")));
+    }
+
+    /// <summary>
+    /// A hero with two steps of strength at (5, 1) is defeated on (5, 3): by a tap that walks four cells, or by a tap
+    /// one cell on after walking there. The panel's button is pressed the moment the panel opens.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "BackButton")]
+    [InlineData(false, "BackButton")]
+    [InlineData(true, "AgainButton")]
+    [InlineData(false, "AgainButton")]
+    public void A_defeat_in_the_middle_of_a_walk_ends_the_walk_and_the_panel_acts_as_after_one_step(bool midWalk, string button)
+    {
+        using var game = new ScreenGame(new Tower
+        {
+            Hero = new() { id = 1, name = "勇者", hp = 100, attack = 10, defend = 5, strength = 2 },
+            Levels = [Tower.Open((5, 1, '@'))],
+        });
+        game.EnterTower();
+        if (!midWalk) game.Tap(5, 3);
+
+        game.Click($"{ScreenGame.Level}/Center/Middle/{4 * 11 + (midWalk ? 5 : 3)}/Button");
+        for (var i = 0; i < 100 && !game.IsOpen<PanelLose>(); i++) game.Host.Step(ScreenGame.Frame);
+        var defeated = File.ReadAllBytes(game.DataPath("UserInfo.json"));
+        Assert.Equal((0, 5, 3), (game.SavedHero().strength, game.SavedHero().posX, game.SavedHero().posY));
+        game.Click(Lose + "/Bg/" + button);
+        game.Step(1.5f);
+
+        Assert.False(game.IsOpen<PanelLose>());
+        Assert.Single(game.Host.Log.Lines, l => l == "编辑器：显示失败面板");
+        Assert.DoesNotContain(game.Host.Log.Lines, l => l.Contains("Exception:", StringComparison.Ordinal));
+        if (button == "BackButton")
+        {
+            Assert.True(game.Shows(ScreenGame.Start));
+            Assert.Equal(defeated, File.ReadAllBytes(game.DataPath("UserInfo.json")));
+            return;
+        }
+        var level = FightContorl.Instance;
+        Assert.False(game.Shows(ScreenGame.Level + "/Mask"));
+        Assert.Equal(((5, 1), 2, "2"), ((level.userPoint.x, level.userPoint.y), game.SavedHero().strength, game.Label(ScreenGame.Level + "/Up/Strength/Text")));
     }
 
     [Fact]

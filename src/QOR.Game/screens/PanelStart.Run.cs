@@ -86,6 +86,7 @@ public partial class PanelStart
             isMove = false;
             WindowManager.Instance.CloseWindowBySceneType(ScenesType.Enter, true);
             WindowManager.Instance.Open<PanelFight>(false);
+            return;
         }
         doorObj.SetActive(false);
     }

@@ -35,8 +35,6 @@ public partial class PanelFight
         }
     }
 
-    protected override void OnDisable() => undoRequests = 0;
-
     private void OnClickUndoBtn() => RequestUndo();
 
     private void OnClickRetryBtn()

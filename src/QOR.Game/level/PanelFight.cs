@@ -57,8 +57,12 @@ public partial class PanelFight : BaseWindow
         Init();
     }
 
-    /// <summary>Leaving the level screen, by any way, ends what the level still had running.</summary>
-    protected override void OnDisable() => Controller.LeaveLevel();
+    /// <summary>Leaving the level screen, by any way, ends what the level still had running and drops waiting undos.</summary>
+    protected override void OnDisable()
+    {
+        undoRequests = 0;
+        Controller.LeaveLevel();
+    }
 
     protected override void ForgetView()
     {

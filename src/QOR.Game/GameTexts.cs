@@ -26,7 +26,7 @@ public static class GameTexts
     public const string RankMe = "（我）";
     public const string RankLevelBefore = "第";
     public const string RankLevelAfter = "关";
-    public const string SharePictureSaved = "截图已保存到 ";
+    public const string SharePictureSaved = "截图存于 ";
     public const string SharePictureFailed = "截图没有保存：";
     public const string NoScreenCapture = "无法截取画面";
     public const string ShareTextCopied = "分享语已复制到剪贴板";

@@ -26,9 +26,10 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
 
     /// <summary>
     /// Runs a program (<see cref="Game"/>, <see cref="EmptyWindow"/>) on an X display, or with none, and with OpenAL's
-    /// silent output unless <paramref name="audioDrivers"/> names others.
+    /// silent output unless <paramref name="audioDrivers"/> names others, with <paramref name="environment"/> added.
     /// </summary>
-    public static AppRun Start(string program, string? display, IEnumerable<string> args, string audioDrivers = "null")
+    public static AppRun Start(string program, string? display, IEnumerable<string> args, string audioDrivers = "null",
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -41,6 +42,7 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
         if (display == null) info.Environment.Remove("DISPLAY");
         else info.Environment["DISPLAY"] = display;
         info.Environment["ALSOFT_DRIVERS"] = audioDrivers;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         return Run(info);
     }
 

@@ -2,7 +2,10 @@ using Xunit.Abstractions;
 
 namespace QOR.Engine.Tests;
 
-/// <summary>Measures what an idle frame allocates (reported, not asserted): lifecycle, routines, messages, input, layout, drawing.</summary>
+/// <summary>
+/// What an idle frame allocates on the managed heap (lifecycle, routines, messages, input, layout, drawing): nothing.
+/// The count of bytes is exact and the same every run, so any allocation that creeps into the idle path fails here.
+/// </summary>
 public sealed class IdleFrameAllocationTests(ITestOutputHelper output) : IDisposable
 {
     private const int Frames = 1000;
@@ -51,7 +54,7 @@ public sealed class IdleFrameAllocationTests(ITestOutputHelper output) : IDispos
     }
 
     [Fact]
-    public void An_idle_frame_after_warm_up_allocates_nothing_measured()
+    public void An_idle_frame_after_warm_up_allocates_nothing()
     {
         CopyFont();
         _assets.Write("Resources/Scenes/Idle.json", Scene);
@@ -69,6 +72,7 @@ public sealed class IdleFrameAllocationTests(ITestOutputHelper output) : IDispos
         output.WriteLine($"{Frames} idle frames (update, routines, layout, draw list of {drawList.Count} commands): {allocated} bytes, {allocated / (double)Frames:0.##} bytes a frame");
         Assert.Equal(100 + Frames, ticker.updates);
         Assert.True(drawList.Count > 0);
+        Assert.Equal(0, allocated);
     }
 
     private static void Frame(HeadlessHost host, DrawList drawList)

@@ -31,6 +31,7 @@ public sealed class InterruptedWriteTests(ITestOutputHelper output) : IDisposabl
             if (File.Exists(backup)) Assert.Contains(File.ReadAllText(backup), payloads);
         }
         output.WriteLine($"{Kills} kills, {midWrite} with a temporary file left (killed inside a write); payloads seen: {string.Join(", ", seen.Order())}");
+        Assert.True(midWrite > 0, "no kill landed inside a write, so the test proved nothing about interrupted writes");
     }
 
     // A document of some size so that kills land inside writes as well as between them.

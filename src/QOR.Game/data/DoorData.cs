@@ -12,7 +12,9 @@ public class DoorData
         init();
     }
 
+#pragma warning disable IDE1006 // Named as the game's design spells it.
     private void init()
+#pragma warning restore IDE1006
     {
         table = new RecordTable<Door>("doorInfo", "Door", d => d.id);
         doorDict = table.Dict;

@@ -21,7 +21,9 @@ public class StartManager : SingletonMono<StartManager>
         StartRoutine(ShowFetchError(loader));
     }
 
+#pragma warning disable IDE1006 // Named as the game's design spells it.
     private void initStart()
+#pragma warning restore IDE1006
     {
         Data.UserInfo.Instance.Init();
         World.Current.Scenes.LoadScene("Start");

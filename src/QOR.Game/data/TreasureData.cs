@@ -12,7 +12,9 @@ public class TreasureData
         init();
     }
 
+#pragma warning disable IDE1006 // Named as the game's design spells it.
     private void init()
+#pragma warning restore IDE1006
     {
         table = new RecordTable<Treasure>("treasureInfo", "Treasure", t => t.id);
         treasureDict = table.Dict;

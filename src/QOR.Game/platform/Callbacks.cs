@@ -2,6 +2,9 @@ using Kiv.Util.Vo;
 
 namespace Kiv.Util;
 
+// The callback types are named as the game's design spells them.
+#pragma warning disable IDE1006
+
 /// <summary>The native side finished starting; it reports the player's language.</summary>
 public delegate void onInitOver(string? language);
 

@@ -1,7 +1,9 @@
 namespace Kiv.Util;
 
 /// <summary>The social services of the platform: leaderboards, login, sharing and friend challenges.</summary>
+#pragma warning disable IDE1006 // Named as the game's design spells it.
 public interface GcInterface
+#pragma warning restore IDE1006
 {
     void ShowRank(string name, onShowRankHandler? callback);
 

@@ -90,7 +90,9 @@ public class PanelStore : BaseWindow
     }
 
     // Too little gold changes nothing and says nothing.
+#pragma warning disable IDE1006 // Named as the game's design spells it.
     private bool isCanBuy(int _gold)
+#pragma warning restore IDE1006
     {
         if (gold < _gold) return false;
         FightContorl.Instance.BeginPlayerAction();

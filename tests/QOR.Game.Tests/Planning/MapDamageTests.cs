@@ -1,4 +1,3 @@
-using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Level;
 using QOR.Manager;

@@ -2,7 +2,7 @@ using QOR.ArtGen.Core;
 
 namespace QOR.ArtGen.Art;
 
-/// <summary>The fiercer half of the bestiary: 3009 to 3015.</summary>
+/// <summary>The fiercer beasts of the bestiary, 3009 to 3015 (the ice-flame horse, 3012, shares the horse drawn in Monsters.cs).</summary>
 public static partial class Monsters
 {
     private static void GreyWolf(Canvas c, int f)

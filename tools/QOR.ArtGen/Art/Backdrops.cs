@@ -12,7 +12,7 @@ public static class Backdrops
 
     public static void Write(Output o)
     {
-        o.Picture("Sprite/UI/bg_start", StartSky(), "ui", "start screen background: dusk sky, moon, mountains and a meadow, 480 × 270 (scale 4x to 1920 × 1080)");
+        o.Picture("Sprite/UI/bg_start", StartSky(), "ui", "start screen background: dusk sky, moon, mountains and a meadow, 800 × 880 (scale 4x); the 480 × 270 scene in its middle is the 1920 × 1080 reference, the rest fills windows of other shapes");
         o.Picture("Sprite/UI/tower", Tower(), "ui", $"the tower of the start screen, 128 × 224; its door opening is at x {TowerDoorRect.X}, y {TowerDoorRect.Y}, {TowerDoorRect.W} × {TowerDoorRect.H} (dark inside)");
         o.Picture("Sprite/UI/tower_door", TowerDoor(), "ui", "the tower's wooden door, 32 × 48, fits the tower's opening exactly");
         o.Picture("Sprite/UI/bg_level", Dungeon(), "ui", "level screen backdrop: dark dungeon wall with torches and banners, 480 × 270");
@@ -34,73 +34,82 @@ public static class Backdrops
         }
     }
 
+    /// <summary>
+    /// The start sky is drawn larger than the 480 × 270 scene, which sits in its middle: sky above, meadow below and
+    /// hills to both sides go on, so the picture fills a window of any shape while the scene keeps its place.
+    /// </summary>
+    public const int SkyW = 800, SkyH = 880;
+
+    private const int Ox = (SkyW - W) / 2, Oy = (SkyH - H) / 2;
+
     public static Canvas StartSky()
     {
-        var c = new Canvas(W, H);
-        Gradient(c, 0, 200, [Palette.Purple[0], Palette.Blue[0], Palette.Blue[1], Palette.Purple[2], Palette.Pink[1]]);
+        var c = new Canvas(SkyW, SkyH);
+        Gradient(c, 0, Oy, [Palette.Black, Palette.Purple[0]]);
+        Gradient(c, Oy, Oy + 200, [Palette.Purple[0], Palette.Blue[0], Palette.Blue[1], Palette.Purple[2], Palette.Pink[1]]);
         var rng = new Rng(0x5747);
-        // Stars.
-        for (int i = 0; i < 160; i++)
+        // Stars, thicker in the open sky above the scene.
+        for (int i = 0; i < 600; i++)
         {
-            int x = rng.Int(W), y = rng.Int(130);
+            int x = rng.Int(SkyW), y = rng.Int(Oy + 130);
             c[x, y] = rng.Chance(30) ? Palette.White : rng.Chance(50) ? Palette.Ice[3] : Palette.Purple[4];
         }
-        for (int i = 0; i < 8; i++) Kit.Sparkle(c, rng.Int(W), rng.Range(5, 100), Palette.Ice[2], Palette.White, 2);
+        for (int i = 0; i < 24; i++) Kit.Sparkle(c, rng.Int(SkyW), rng.Range(5, Oy + 100), Palette.Ice[2], Palette.White, 2);
         // Moon with a soft halo and craters.
-        c.Fill(c.NewShape().Circle(392, 58, 34), Palette.Purple[2].WithAlpha(90));
-        c.Fill(c.NewShape().Circle(392, 58, 28), Palette.Purple[3].WithAlpha(80));
-        c.Paint(c.NewShape().Circle(392, 58, 22), Palette.Bone, Shade.Sphere);
+        c.Fill(c.NewShape().Circle(Ox + 392, Oy + 58, 34), Palette.Purple[2].WithAlpha(90));
+        c.Fill(c.NewShape().Circle(Ox + 392, Oy + 58, 28), Palette.Purple[3].WithAlpha(80));
+        c.Paint(c.NewShape().Circle(Ox + 392, Oy + 58, 22), Palette.Bone, Shade.Sphere);
         foreach (var (x, y, r) in new[] { (384, 52, 4.0), (398, 66, 3.0), (400, 48, 2.0), (386, 68, 2.0) })
-            c.Fill(c.NewShape().Circle(x, y, r), Palette.Bone[2]);
+            c.Fill(c.NewShape().Circle(Ox + x, Oy + y, r), Palette.Bone[2]);
         // Clouds.
-        foreach (var (x, y, w) in new[] { (60, 70, 60), (250, 50, 50), (330, 95, 70), (150, 120, 40) })
+        foreach (var (x, y, w) in new[] { (-90, 60, 50), (60, 70, 60), (250, 50, 50), (330, 95, 70), (150, 120, 40), (540, 80, 60), (0, -120, 70), (420, -60, 50) })
         {
-            var cl = c.NewShape().Ellipse(x, y, w / 2.0, 6).Ellipse(x - w / 5.0, y - 4, w / 5.0, 6).Ellipse(x + w / 6.0, y - 5, w / 4.0, 7);
+            var cl = c.NewShape().Ellipse(Ox + x, Oy + y, w / 2.0, 6).Ellipse(Ox + x - w / 5.0, Oy + y - 4, w / 5.0, 6).Ellipse(Ox + x + w / 6.0, Oy + y - 5, w / 4.0, 7);
             c.Paint(cl, Palette.Purple, Shade.Vertical);
         }
         // Far mountains, then near hills, jagged from seeded noise.
-        Ridge(c, rng, 150, 35, 9, Palette.Purple[1], Palette.Purple[2]);
-        Ridge(c, rng, 185, 18, 5, Palette.Blue[0], Palette.Blue[1]);
-        // Meadow and a path to the tower in the middle.
-        Gradient(c, 205, H, [Palette.Green[1], Palette.Green[0], Palette.Green[0]]);
-        for (int y = 205; y < H; y++)
+        Ridge(c, rng, Oy + 150, 35, 9, Palette.Purple[1], Palette.Purple[2]);
+        Ridge(c, rng, Oy + 185, 18, 5, Palette.Blue[0], Palette.Blue[1]);
+        // Meadow and a path to the tower in the middle, widening toward the viewer.
+        Gradient(c, Oy + 205, SkyH, [Palette.Green[1], Palette.Green[0], Palette.Green[0], Palette.Black]);
+        for (int y = Oy + 205; y < SkyH; y++)
         {
-            int half = 14 + (y - 205) * 2 / 3;
-            for (int x = 240 - half; x < 240 + half; x++)
+            int half = 14 + (y - Oy - 205) * 2 / 3;
+            for (int x = Math.Max(0, SkyW / 2 - half); x < Math.Min(SkyW, SkyW / 2 + half); x++)
                 c[x, y] = (x + y) % 7 == 0 ? Palette.Sand[1] : Palette.Sand[2];
-            c[240 - half - 1, y] = Palette.Sand[0];
-            c[240 + half, y] = Palette.Sand[0];
+            if (SkyW / 2 - half - 1 >= 0) c[SkyW / 2 - half - 1, y] = Palette.Sand[0];
+            if (SkyW / 2 + half < SkyW) c[SkyW / 2 + half, y] = Palette.Sand[0];
         }
-        for (int i = 0; i < 220; i++)
+        for (int i = 0; i < 1400; i++)
         {
-            int x = rng.Int(W), y = rng.Range(206, H - 1);
+            int x = rng.Int(SkyW), y = rng.Range(Oy + 206, SkyH - 1);
             if (c[x, y] == Palette.Green[1] || c[x, y] == Palette.Green[0]) c[x, y] = rng.Chance(40) ? Palette.Green[2] : Palette.Green[3];
         }
-        // Pine silhouettes at both sides.
-        foreach (int x in new[] { 20, 48, 80, 400, 432, 462 })
+        // Pine silhouettes at both sides of the tower, and on the meadow beyond.
+        foreach (int x in new[] { -130, -96, -60, -24, 20, 48, 80, 400, 432, 462, 500, 540, 580, 610 })
         {
-            int h = 40 + (x * 7) % 25;
-            var pine = c.NewShape().Poly(x, 210 - h, x - 14, 212, x + 14, 212);
+            int h = 40 + ((x + 160) * 7) % 25;
+            var pine = c.NewShape().Poly(Ox + x, Oy + 210 - h, Ox + x - 14, Oy + 212, Ox + x + 14, Oy + 212);
             c.Paint(pine, Palette.Green, Shade.Rim);
-            c.Fill(c.NewShape().Rect(x - 2, 212, 4, 6), Palette.Wood[1]);
+            c.Fill(c.NewShape().Rect(Ox + x - 2, Oy + 212, 4, 6), Palette.Wood[1]);
         }
         return c;
     }
 
     private static void Ridge(Canvas c, Rng rng, int baseY, int amp, int step, Rgba fill, Rgba lit)
     {
-        var heights = new int[W + 1];
+        var heights = new int[c.W + 1];
         int h = rng.Int(amp);
-        for (int x = 0; x <= W; x++)
+        for (int x = 0; x <= c.W; x++)
         {
             if (x % step == 0) h = Math.Clamp(h + rng.Range(-step, step), 0, amp);
             heights[x] = h;
         }
         // Smooth a little so the ridge has slopes, not steps.
-        for (int x = 0; x < W; x++)
+        for (int x = 0; x < c.W; x++)
         {
-            int top = baseY - (heights[Math.Max(0, x - 2)] + heights[x] * 2 + heights[Math.Min(W, x + 2)]) / 4;
-            for (int y = top; y < H; y++) c[x, y] = y == top || y == top + 1 && x % 3 == 0 ? lit : fill;
+            int top = baseY - (heights[Math.Max(0, x - 2)] + heights[x] * 2 + heights[Math.Min(c.W, x + 2)]) / 4;
+            for (int y = top; y < c.H; y++) c[x, y] = y == top || y == top + 1 && x % 3 == 0 ? lit : fill;
         }
     }
 

@@ -96,6 +96,8 @@ public class LeaderboardTests
     [Theory]
     [InlineData("{\"boards\":[", true)]
     [InlineData("[1,2]", true)]
+    [InlineData("{\"boards\":[null]}", true)]
+    [InlineData("{\"boards\":[{\"rankName\":\"RankQOR\",\"best\":null}]}", true)]
     [InlineData("{\"boards\":[", false)]
     public void A_damaged_board_file_is_moved_aside_and_its_backup_taken_like_a_save(string damage, bool withBackup)
     {

@@ -2,7 +2,10 @@ using QOR.Data;
 
 namespace Kiv.Util.Desktop;
 
-/// <summary>The local player, read from "PlayerInfo.json" like a save; the first run makes a random id and keeps it.</summary>
+/// <summary>
+/// The local player, read from "PlayerInfo.json" like a save (checked, a damaged file moved aside and its backup
+/// taken); the first run, or one with neither file usable, makes a new random id and keeps it.
+/// </summary>
 public sealed class PlayerStore : AccessObjects
 {
     public const string FileName = "PlayerInfo.json";
@@ -16,8 +19,8 @@ public sealed class PlayerStore : AccessObjects
 
     public override void Init()
     {
-        var saved = LoadObjectFormJsonField<PlayerInfo>(FileName);
-        if (saved is { openID.Length: > 0 })
+        var saved = LoadObjectFormJsonField<PlayerInfo>(FileName, RankStoreCheck.Check);
+        if (saved != null)
         {
             player = saved;
             return;

@@ -4,7 +4,7 @@ using QOR.Data;
 namespace Kiv.Util.Desktop;
 
 /// <summary>
-/// The local leaderboards, read from "RankInfo.json" like a save (a damaged file is moved aside and its backup
+/// The local leaderboards, read from "RankInfo.json" like a save (checked; a damaged file is moved aside and its backup
 /// taken) and written whole, atomically, at every score. A run keeps the best score it reached; a player keeps
 /// the best score of all his runs.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class RankStore : AccessObjects
         Init();
     }
 
-    public override void Init() => info = WithoutHoles(LoadObjectFormJsonField<RankInfo>(FileName) ?? new RankInfo());
+    public override void Init() => info = LoadObjectFormJsonField<RankInfo>(FileName, RankStoreCheck.Check) ?? new RankInfo();
 
     public RankBoard? Board(string rankName) => info.boards.FirstOrDefault(b => b.rankName == rankName);
 
@@ -53,18 +53,5 @@ public sealed class RankStore : AccessObjects
         var board = new RankBoard { rankName = rankName };
         info.boards.Add(board);
         return board;
-    }
-
-    // A file edited by hand may hold null lists or entries; they read as empty rather than failing later.
-    private static RankInfo WithoutHoles(RankInfo read)
-    {
-        read.boards = (read.boards ?? []).Where(b => b != null).ToList();
-        foreach (var board in read.boards)
-        {
-            board.rankName ??= "";
-            board.best = (board.best ?? []).Where(b => b != null).ToList();
-            board.runs = (board.runs ?? []).Where(r => r != null).ToList();
-        }
-        return read;
     }
 }

@@ -23,7 +23,6 @@ public sealed class HeadlessHostTests : IDisposable
     public HeadlessHostTests()
     {
         _assets.Write("Resources/Scenes/Menu.json", Menu);
-        ComponentRegistry.Register<Counter>();
     }
 
     public void Dispose() => _assets.Dispose();
@@ -45,6 +44,7 @@ public sealed class HeadlessHostTests : IDisposable
     private HeadlessHost Started(HostOptions? options = null)
     {
         var host = new HeadlessHost((options ?? new HostOptions()) with { AssetsFolder = _assets.Path });
+        ComponentRegistry.Register<Counter>();
         host.Start("Menu");
         return host;
     }

@@ -58,8 +58,8 @@ public sealed class IdleFrameAllocationTests(ITestOutputHelper output) : IDispos
     {
         CopyFont();
         _assets.Write("Resources/Scenes/Idle.json", Scene);
-        ComponentRegistry.Register<Ticker>();
         using var host = new HeadlessHost(new HostOptions { AssetsFolder = _assets.Path });
+        ComponentRegistry.Register<Ticker>();
         host.Start("Idle");
         var drawList = new DrawList();
         var ticker = host.FindNode("UIRoot/Button")!.GetComponent<Ticker>()!;

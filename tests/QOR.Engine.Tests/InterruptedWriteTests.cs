@@ -22,7 +22,7 @@ public sealed class InterruptedWriteTests(ITestOutputHelper output) : IDisposabl
 
         for (var i = 0; i < Kills; i++)
         {
-            RunAndKill(data, files, TimeSpan.FromMilliseconds(random.Next(0, 40)));
+            RunAndKill(data, files, random.Next(0, 4));
             var content = File.ReadAllText(Path.Combine(data, "save.json"));
             Assert.Contains(content, payloads);
             seen.Add(content[9]);
@@ -37,7 +37,8 @@ public sealed class InterruptedWriteTests(ITestOutputHelper output) : IDisposabl
     // A document of some size so that kills land inside writes as well as between them.
     private static string Payload(char fill) => "{\"fill\":\"" + new string(fill, 256 * 1024) + "\"}";
 
-    private static void RunAndKill(string folder, string[] payloadFiles, TimeSpan delay)
+    /// <summary>Kills the writer once it has reported <paramref name="writes"/> whole writes: inside one of the next.</summary>
+    private static void RunAndKill(string folder, string[] payloadFiles, int writes)
     {
         var start = new ProcessStartInfo("dotnet", [WriteLoopPath(), folder, "save.json", payloadFiles[0], payloadFiles[1]])
         {
@@ -46,7 +47,7 @@ public sealed class InterruptedWriteTests(ITestOutputHelper output) : IDisposabl
         };
         using var child = Process.Start(start)!;
         Assert.Equal("ready", child.StandardOutput.ReadLine());
-        Thread.Sleep(delay);
+        for (var i = 0; i < writes; i++) Assert.Equal("wrote", child.StandardOutput.ReadLine());
         child.Kill();
         child.WaitForExit();
     }

@@ -12,7 +12,6 @@ public sealed class GameFixture : IDisposable
 
     public GameFixture(string? writableFolder = null, string? configDocument = null, int seed = 1, bool fileLog = false)
     {
-        GameSetup.RegisterComponents();
         if (configDocument != null) _assetsCopy = AssetsWithConfig(configDocument);
         Host = new HeadlessHost(new HostOptions
         {
@@ -22,6 +21,7 @@ public sealed class GameFixture : IDisposable
             Seed = seed,
             FileLog = fileLog,
         });
+        GameSetup.RegisterComponents();
     }
 
     public HeadlessHost Host { get; }

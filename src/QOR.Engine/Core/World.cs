@@ -11,12 +11,14 @@ public sealed class World
 {
     public const int MaxFixedStepsPerFrame = 5;
 
+    [ThreadStatic]
     private static World? _current;
     private double _fixedAccumulator;
 
     public World(WorldOptions options)
     {
         Options = options;
+        Services = new WorldServices(this);
         Log = new DebugLog();
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Lifecycle = new Lifecycle(this);
@@ -34,12 +36,18 @@ public sealed class World
         _current = this;
     }
 
-    /// <summary>The world that game code runs in (the last one created).</summary>
-    public static World Current => _current ?? throw new InvalidOperationException("No world has been created.");
+    /// <summary>
+    /// The world that game code on this thread runs in: the last one created, run or made current on it. Each thread
+    /// has its own, so worlds on different threads (tests run side by side) never see each other.
+    /// </summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world has been created on this thread.");
 
     public static bool HasCurrent => _current != null;
 
     public WorldOptions Options { get; }
+
+    /// <summary>What the world keeps one of: its component classes, the game's singletons, the ad tables.</summary>
+    public WorldServices Services { get; }
 
     public Clock Time { get; } = new();
 

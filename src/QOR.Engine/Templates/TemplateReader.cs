@@ -113,9 +113,10 @@ public sealed class TemplateReader
 
     private Component Create(string typeName, string place)
     {
-        if (!ComponentRegistry.TryResolve(typeName, out var fullName, out var error))
+        var types = ComponentRegistry.Of(World.Current);
+        if (!types.TryResolve(typeName, out var fullName, out var error))
             throw Error(place, error ?? $"unknown component type \"{typeName}\"");
-        return ComponentRegistry.Factory(fullName!)();
+        return types.Factory(fullName!)();
     }
 
     private void Apply(Component component, Node node, JsonProperty member, string place)

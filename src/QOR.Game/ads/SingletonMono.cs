@@ -5,22 +5,24 @@ namespace Ad.Tool;
 /// <summary>A scene component of the ad code reached through <see cref="Instance"/>; a created node does not survive scene switches.</summary>
 public class SingletonMono<T> : Component where T : Component, new()
 {
-    private static T? _instance;
-    private static readonly object m_Lock = new();
-
+    /// <summary>The current world's instance, kept as one of its services.</summary>
     public static T Instance
     {
         get
         {
-            lock (m_Lock)
-            {
-                if (IsAbsent(_instance)) _instance = FindOrCreate();
-                return _instance!;
-            }
+            var services = World.Current.Services;
+            var instance = services.Find<T>();
+            if (!IsAbsent(instance)) return instance!;
+            instance = FindOrCreate();
+            if (instance != null) services.Set(instance);
+            return instance!;
         }
     }
 
-    protected override void Awake() => _instance = this as T;
+    protected override void Awake()
+    {
+        if (this is T self) World.Current.Services.Set(self);
+    }
 
     private static T? FindOrCreate()
     {
@@ -30,7 +32,5 @@ public class SingletonMono<T> : Component where T : Component, new()
         return new Node(nodeName).AddComponent<T>();
     }
 
-    // Destroyed, or left over from an earlier world (tests start a fresh world per game).
-    private static bool IsAbsent(T? instance) =>
-        instance == null || instance.IsDestroyed || instance.Node.Scene?.World != World.Current;
+    private static bool IsAbsent(T? instance) => instance == null || instance.IsDestroyed;
 }

@@ -11,8 +11,6 @@ namespace Kiv.Util;
 /// </summary>
 public sealed class GcCallback : Component
 {
-    private static GcCallback? _instance;
-    private static readonly object _lock = new();
     private static readonly string _callBack = "KivUtilCallback";
 
     public onLoginHandler? LoginHandler;
@@ -22,16 +20,20 @@ public sealed class GcCallback : Component
     public onSaveRankFloathandler? SaveRankFloathandler;
     public onInitOver? initOver;
 
-    public static GcCallback? Instance => IsAbsent(_instance) ? Handler() : _instance;
+    public static GcCallback? Instance => Handler();
 
-    /// <summary>The receiver of the current world: the one on an active node "KivUtilCallback", or a new one on its own persistent node.</summary>
+    /// <summary>
+    /// The receiver of the current world, kept as one of its services: the one on an active node "KivUtilCallback", or
+    /// a new one on its own persistent node.
+    /// </summary>
     public static GcCallback? Handler()
     {
-        lock (_lock)
-        {
-            if (IsAbsent(_instance)) _instance = FindOrCreate();
-            return _instance;
-        }
+        var services = World.Current.Services;
+        var receiver = services.Find<GcCallback>();
+        if (!IsAbsent(receiver)) return receiver;
+        receiver = FindOrCreate();
+        if (receiver != null) services.Set(receiver);
+        return receiver;
     }
 
     public void OnInitOver(string json) => Receive<InitOverVo>(nameof(OnInitOver), json, vo => initOver?.Invoke(vo.language));
@@ -73,7 +75,5 @@ public sealed class GcCallback : Component
         return node.AddComponent<GcCallback>();
     }
 
-    // Destroyed, or left over from an earlier world (tests start a fresh world per game).
-    private static bool IsAbsent(GcCallback? receiver) =>
-        receiver == null || receiver.IsDestroyed || receiver.Node.Scene?.World != World.Current;
+    private static bool IsAbsent(GcCallback? receiver) => receiver == null || receiver.IsDestroyed;
 }

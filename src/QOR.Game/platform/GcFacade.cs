@@ -8,48 +8,32 @@ namespace Kiv.Util;
 /// </summary>
 public sealed class GcFacade : GcInterface
 {
-    private static GcFacade? _instance;
-    private static GcDefault? _proxy;
-    private static readonly object _lock = new();
-    private static World? instanceWorld;
-    private static World? proxyWorld;
+    [ThreadStatic]
+    private static GcDefault? worldlessProxy;
 
-    /// <summary>The facade, made with its receiver on first use in a world (tests start a fresh world per game).</summary>
-    public static GcFacade Instance
+    /// <summary>The facade of the current world, made with its receiver on first use in it (tests start a fresh world per game).</summary>
+    public static GcFacade Instance => World.Current.Services.Get(static _ =>
     {
-        get
-        {
-            lock (_lock)
-            {
-                if (_instance == null || instanceWorld != World.Current)
-                {
-                    _instance = new GcFacade();
-                    instanceWorld = World.Current;
-                    GcCallback.Handler();
-                }
-                return _instance;
-            }
-        }
-    }
+        GcCallback.Handler();
+        return new GcFacade();
+    });
 
     /// <summary>The layer that serves the operations: the one the host chose for this world, else a <see cref="GcAndroid"/>.</summary>
     public static GcDefault Proxy
     {
         get
         {
-            if (_proxy == null || proxyWorld != CurrentWorld) UseProxy(new GcAndroid());
-            return _proxy!;
+            if (!World.HasCurrent) return worldlessProxy ??= new GcAndroid();
+            return World.Current.Services.Get<GcDefault>(static _ => new GcAndroid());
         }
     }
 
     /// <summary>Makes <paramref name="proxy"/> the layer of the current world; a host calls it before the game's first facade call.</summary>
     public static void UseProxy(GcDefault proxy)
     {
-        _proxy = proxy;
-        proxyWorld = CurrentWorld;
+        if (World.HasCurrent) World.Current.Services.Set(proxy);
+        else worldlessProxy = proxy;
     }
-
-    private static World? CurrentWorld => World.HasCurrent ? World.Current : null;
 
     public void QorInit(onInitOver? callback) => Proxy.QorInit(callback);
 

@@ -9,18 +9,18 @@ namespace QOR.Manager;
 public class SingletonMono<T> : Component where T : Component, new()
 {
     private static bool destroyOnLoad = false;
-    private static T? _instance;
-    private static readonly object m_Lock = new();
 
+    /// <summary>The current world's instance, kept as one of its services.</summary>
     public static T Instance
     {
         get
         {
-            lock (m_Lock)
-            {
-                if (IsAbsent(_instance)) _instance = FindOrCreate();
-                return _instance!;
-            }
+            var services = World.Current.Services;
+            var instance = services.Find<T>();
+            if (!IsAbsent(instance)) return instance!;
+            instance = FindOrCreate();
+            if (instance != null) services.Set(instance);
+            return instance!;
         }
     }
 
@@ -44,7 +44,5 @@ public class SingletonMono<T> : Component where T : Component, new()
         if (destroyOnLoad) Node.Destroy(Node);
     }
 
-    // Destroyed, or left over from an earlier world (tests start a fresh world per game).
-    private static bool IsAbsent(T? instance) =>
-        instance == null || instance.IsDestroyed || instance.Node.Scene?.World != World.Current;
+    private static bool IsAbsent(T? instance) => instance == null || instance.IsDestroyed;
 }

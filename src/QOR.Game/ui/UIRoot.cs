@@ -6,7 +6,8 @@ namespace QOR.View;
 /// <summary>
 /// The one UI root every window view hangs under: a canvas with its own camera and three layers, "RecyclePool" for
 /// views that exist but are not shown, "Workstation" for shown windows and "Noticestation" for notices.
-/// The first window ever created builds it; it lives until the application ends.
+/// The first window of a world builds it; it lives until the world ends. Its parts are kept per world, so each game
+/// world (a test builds a fresh one per game) gets its own UI root.
 /// </summary>
 public static class UIRoot
 {
@@ -18,19 +19,21 @@ public static class UIRoot
 
     public static int scrreenWidth = 1920;
     public static int screenHeight = 1080;
-    public static Node? goUIRoot;
-    public static Canvas? canvas;
-    public static CanvasScaler? canvasScaler;
-    public static Node? recyclePool;
-    public static Node? workstation;
-    public static Node? noticestation;
-    public static Camera? uiCamera;
-    public static bool isInit;
+    public static Node? goUIRoot { get => Parts.goUIRoot; private set => Parts.goUIRoot = value; }
+    public static Canvas? canvas { get => Parts.canvas; private set => Parts.canvas = value; }
+    public static CanvasScaler? canvasScaler { get => Parts.canvasScaler; private set => Parts.canvasScaler = value; }
+    public static Node? recyclePool { get => Parts.recyclePool; private set => Parts.recyclePool = value; }
+    public static Node? workstation { get => Parts.workstation; private set => Parts.workstation = value; }
+    public static Node? noticestation { get => Parts.noticestation; private set => Parts.noticestation = value; }
+    public static Camera? uiCamera { get => Parts.uiCamera; private set => Parts.uiCamera = value; }
+    public static bool isInit { get => Parts.isInit; private set => Parts.isInit = value; }
+
+    private static RootParts Parts => World.Current.Services.Get(static _ => new RootParts());
 
     /// <summary>Builds what is still missing of the UI root; a missing template, node or component is an error.</summary>
     public static void Init()
     {
-        ForgetRootOfEndedWorld();
+        ForgetDestroyedRoot();
         if (goUIRoot == null)
         {
             var template = Resources.LoadTemplate(UIROOTPATH) ?? throw new InvalidOperationException($"No UI root template \"{UIROOTPATH}\".");
@@ -47,7 +50,7 @@ public static class UIRoot
     /// <summary>Moves a view under "RecyclePool" (not open), "Noticestation" (a notice) or "Workstation", as its last child.</summary>
     public static void SetParent(Node window, bool isOpen, bool isTipsWindow)
     {
-        if (!isInit || IsFromEndedWorld()) Init();
+        if (!isInit || IsDestroyed()) Init();
         var layer = !isOpen ? recyclePool : isTipsWindow ? noticestation : workstation;
         window.SetParent(layer);
         window.SetAsLastSibling();
@@ -73,17 +76,23 @@ public static class UIRoot
     private static T Required<T>(T? found, string what) where T : class =>
         found ?? throw new InvalidOperationException($"The UI root template \"{UIROOTPATH}\" has no {what}.");
 
-    // Each game world (a test builds a fresh one per game) gets its own UI root.
-    private static bool IsFromEndedWorld() => goUIRoot != null && (goUIRoot.IsDestroyed || goUIRoot.Scene?.World != World.Current);
+    private static bool IsDestroyed() => goUIRoot is { IsDestroyed: true };
 
-    private static void ForgetRootOfEndedWorld()
+    private static void ForgetDestroyedRoot()
     {
-        if (!IsFromEndedWorld()) return;
-        goUIRoot = null;
-        canvas = null;
-        canvasScaler = null;
-        recyclePool = workstation = noticestation = null;
-        uiCamera = null;
-        isInit = false;
+        if (IsDestroyed()) World.Current.Services.Set(new RootParts());
+    }
+
+    /// <summary>The parts of one world's UI root.</summary>
+    private sealed class RootParts
+    {
+        public Node? goUIRoot;
+        public Canvas? canvas;
+        public CanvasScaler? canvasScaler;
+        public Node? recyclePool;
+        public Node? workstation;
+        public Node? noticestation;
+        public Camera? uiCamera;
+        public bool isInit;
     }
 }

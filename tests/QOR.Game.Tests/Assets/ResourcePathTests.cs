@@ -36,8 +36,8 @@ public class ResourcePathTests
     [Fact]
     public void Every_template_and_scene_loads_with_all_its_pictures()
     {
-        GameSetup.RegisterComponents();
         using var host = new HeadlessHost();
+        GameSetup.RegisterComponents();
         var failures = new List<string>();
         foreach (var path in RepoFiles.TemplatePaths())
         {

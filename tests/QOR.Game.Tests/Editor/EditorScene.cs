@@ -8,8 +8,8 @@ internal sealed class EditorScene : IDisposable
 {
     public EditorScene(string? writableFolder = null)
     {
-        GameSetup.RegisterComponents();
         Host = new HeadlessHost(new HostOptions { WritableFolder = writableFolder, KeepWritableFolder = writableFolder != null });
+        GameSetup.RegisterComponents();
         Host.Start("Editor");
         Host.StepFrames(2);
     }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using QOR.Engine;
 
@@ -18,14 +17,12 @@ public sealed class AdUnitTable
     public const string Interstitial = "interstitial";
     public const string Reward = "reward";
 
-    private static readonly ConditionalWeakTable<World, AdUnitTable> Tables = new();
-
     private readonly Dictionary<string, Dictionary<string, string>> _kinds;
 
     private AdUnitTable(Dictionary<string, Dictionary<string, string>> kinds) => _kinds = kinds;
 
     /// <summary>The table of the current world, read on first use.</summary>
-    public static AdUnitTable Current => Tables.GetValue(World.Current, Load);
+    public static AdUnitTable Current => World.Current.Services.Get(Load);
 
     /// <summary>The id configured for a placement of a kind; empty when there is none.</summary>
     public string IdOf(string kind, string key) =>

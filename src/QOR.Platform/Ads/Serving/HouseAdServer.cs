@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using QOR.Engine;
 
 namespace QOR.Platform.Ads;
@@ -13,8 +12,6 @@ internal sealed class HouseAdServer
 {
     public const string InventoryPath = "ads/inventory.json";
 
-    private static readonly ConditionalWeakTable<World, HouseAdServer> Servers = new();
-
     private readonly World _world;
     private Task<FetchResult>? _fetch;
     private AdInventory? _inventory;
@@ -23,7 +20,7 @@ internal sealed class HouseAdServer
     private HouseAdServer(World world) => _world = world;
 
     /// <summary>The server of the current world, made on first use.</summary>
-    public static HouseAdServer Current => Servers.GetValue(World.Current, static world => new HouseAdServer(world));
+    public static HouseAdServer Current => World.Current.Services.Get(static world => new HouseAdServer(world));
 
     public AdOverlay Overlay => _overlay is { IsDestroyed: false } ? _overlay : _overlay = AdOverlay.Create();
 

@@ -18,7 +18,7 @@ public sealed class World
     public World(WorldOptions options)
     {
         Options = options;
-        Services = new WorldServices(this);
+        Store = new WorldStore(this);
         Log = new DebugLog();
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Lifecycle = new Lifecycle(this);
@@ -47,7 +47,7 @@ public sealed class World
     public WorldOptions Options { get; }
 
     /// <summary>What the world keeps one of: its component classes, the game's singletons, the ad tables.</summary>
-    public WorldServices Services { get; }
+    public WorldStore Store { get; }
 
     public Clock Time { get; } = new();
 

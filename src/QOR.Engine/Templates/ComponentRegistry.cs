@@ -6,7 +6,7 @@ namespace QOR.Engine;
 public static class ComponentRegistry
 {
     /// <summary>The component classes of <paramref name="world"/>.</summary>
-    public static ComponentTypes Of(World world) => world.Services.Get(static _ => new ComponentTypes());
+    public static ComponentTypes Of(World world) => world.Store.Get(static _ => new ComponentTypes());
 
     public static void Register<T>() where T : Component, new() => Current.Register<T>();
 

@@ -5,23 +5,23 @@ namespace Ad.Tool;
 /// <summary>A scene component of the ad code reached through <see cref="Instance"/>; a created node does not survive scene switches.</summary>
 public class SingletonMono<T> : Component where T : Component, new()
 {
-    /// <summary>The current world's instance, kept as one of its services.</summary>
+    /// <summary>The current world's instance, kept in its store.</summary>
     public static T Instance
     {
         get
         {
-            var services = World.Current.Services;
-            var instance = services.Find<T>();
+            var store = World.Current.Store;
+            var instance = store.Find<T>();
             if (!IsAbsent(instance)) return instance!;
             instance = FindOrCreate();
-            if (instance != null) services.Set(instance);
+            if (instance != null) store.Set(instance);
             return instance!;
         }
     }
 
     protected override void Awake()
     {
-        if (this is T self) World.Current.Services.Set(self);
+        if (this is T self) World.Current.Store.Set(self);
     }
 
     private static T? FindOrCreate()

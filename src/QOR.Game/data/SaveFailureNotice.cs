@@ -9,16 +9,12 @@ namespace QOR.Data;
 /// </summary>
 internal static class SaveFailureNotice
 {
-    private static World? _world;
-    private static bool _failing;
-
     /// <summary>The outcome of one save of <paramref name="fileName"/>: null when it was written.</summary>
     public static void Report(string fileName, Exception? error)
     {
-        var world = World.Current;
-        if (_world != world) (_world, _failing) = (world, false);
-        if (_failing == (error != null)) return;
-        _failing = error != null;
+        var saves = World.Current.Store.Get(static _ => new SaveState());
+        if (saves.failing == (error != null)) return;
+        saves.failing = error != null;
         Show(error == null ? GameTexts.SaveWorksAgain : GameTexts.SaveFailed + Reason(fileName, error));
     }
 
@@ -48,6 +44,12 @@ internal static class SaveFailureNotice
             _ when cause.Message.Contains("No space", StringComparison.OrdinalIgnoreCase) => GameTexts.SaveDiskFull,
             _ => GameTexts.SaveCannotWrite,
         };
+    }
+
+    /// <summary>Whether the last save of a world failed.</summary>
+    private sealed class SaveState
+    {
+        public bool failing;
     }
 
     // The system's error numbers that .NET carries in an IOException's HResult on Linux.

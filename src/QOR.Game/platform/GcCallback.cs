@@ -23,16 +23,16 @@ public sealed class GcCallback : Component
     public static GcCallback? Instance => Handler();
 
     /// <summary>
-    /// The receiver of the current world, kept as one of its services: the one on an active node "KivUtilCallback", or
+    /// The receiver of the current world, kept in its store: the one on an active node "KivUtilCallback", or
     /// a new one on its own persistent node.
     /// </summary>
     public static GcCallback? Handler()
     {
-        var services = World.Current.Services;
-        var receiver = services.Find<GcCallback>();
+        var store = World.Current.Store;
+        var receiver = store.Find<GcCallback>();
         if (!IsAbsent(receiver)) return receiver;
         receiver = FindOrCreate();
-        if (receiver != null) services.Set(receiver);
+        if (receiver != null) store.Set(receiver);
         return receiver;
     }
 

@@ -12,7 +12,7 @@ public sealed class GcFacade : GcInterface
     private static GcDefault? worldlessProxy;
 
     /// <summary>The facade of the current world, made with its receiver on first use in it (tests start a fresh world per game).</summary>
-    public static GcFacade Instance => World.Current.Services.Get(static _ =>
+    public static GcFacade Instance => World.Current.Store.Get(static _ =>
     {
         GcCallback.Handler();
         return new GcFacade();
@@ -24,14 +24,14 @@ public sealed class GcFacade : GcInterface
         get
         {
             if (!World.HasCurrent) return worldlessProxy ??= new GcAndroid();
-            return World.Current.Services.Get<GcDefault>(static _ => new GcAndroid());
+            return World.Current.Store.Get<GcDefault>(static _ => new GcAndroid());
         }
     }
 
     /// <summary>Makes <paramref name="proxy"/> the layer of the current world; a host calls it before the game's first facade call.</summary>
     public static void UseProxy(GcDefault proxy)
     {
-        if (World.HasCurrent) World.Current.Services.Set(proxy);
+        if (World.HasCurrent) World.Current.Store.Set(proxy);
         else worldlessProxy = proxy;
     }
 

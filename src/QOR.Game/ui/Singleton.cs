@@ -10,5 +10,5 @@ public class Singleton<T> where T : class, new()
     private static T? worldless;
 
     /// <summary>The current world's instance; outside any world, one per thread.</summary>
-    public static T Instance => World.HasCurrent ? World.Current.Services.Get(static _ => new T()) : worldless ??= new T();
+    public static T Instance => World.HasCurrent ? World.Current.Store.Get(static _ => new T()) : worldless ??= new T();
 }

@@ -10,16 +10,16 @@ public class SingletonMono<T> : Component where T : Component, new()
 {
     private static bool destroyOnLoad = false;
 
-    /// <summary>The current world's instance, kept as one of its services.</summary>
+    /// <summary>The current world's instance, kept in its store.</summary>
     public static T Instance
     {
         get
         {
-            var services = World.Current.Services;
-            var instance = services.Find<T>();
+            var store = World.Current.Store;
+            var instance = store.Find<T>();
             if (!IsAbsent(instance)) return instance!;
             instance = FindOrCreate();
-            if (instance != null) services.Set(instance);
+            if (instance != null) store.Set(instance);
             return instance!;
         }
     }

@@ -28,7 +28,7 @@ public static class UIRoot
     public static Camera? uiCamera { get => Parts.uiCamera; private set => Parts.uiCamera = value; }
     public static bool isInit { get => Parts.isInit; private set => Parts.isInit = value; }
 
-    private static RootParts Parts => World.Current.Services.Get(static _ => new RootParts());
+    private static RootParts Parts => World.Current.Store.Get(static _ => new RootParts());
 
     /// <summary>Builds what is still missing of the UI root; a missing template, node or component is an error.</summary>
     public static void Init()
@@ -80,7 +80,7 @@ public static class UIRoot
 
     private static void ForgetDestroyedRoot()
     {
-        if (IsDestroyed()) World.Current.Services.Set(new RootParts());
+        if (IsDestroyed()) World.Current.Store.Set(new RootParts());
     }
 
     /// <summary>The parts of one world's UI root.</summary>

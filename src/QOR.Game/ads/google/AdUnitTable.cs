@@ -22,7 +22,7 @@ public sealed class AdUnitTable
     private AdUnitTable(Dictionary<string, Dictionary<string, string>> kinds) => _kinds = kinds;
 
     /// <summary>The table of the current world, read on first use.</summary>
-    public static AdUnitTable Current => World.Current.Services.Get(Load);
+    public static AdUnitTable Current => World.Current.Store.Get(Load);
 
     /// <summary>The id configured for a placement of a kind; empty when there is none.</summary>
     public string IdOf(string kind, string key) =>

@@ -20,7 +20,7 @@ internal sealed class HouseAdServer
     private HouseAdServer(World world) => _world = world;
 
     /// <summary>The server of the current world, made on first use.</summary>
-    public static HouseAdServer Current => World.Current.Services.Get(static world => new HouseAdServer(world));
+    public static HouseAdServer Current => World.Current.Store.Get(static world => new HouseAdServer(world));
 
     public AdOverlay Overlay => _overlay is { IsDestroyed: false } ? _overlay : _overlay = AdOverlay.Create();
 

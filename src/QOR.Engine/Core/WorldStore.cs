@@ -5,12 +5,12 @@ namespace QOR.Engine;
 /// singletons, the ad tables. A fresh world starts with none of them, so every world (a test's game, a window's run)
 /// is whole on its own. Used from the world's own thread only.
 /// </summary>
-public sealed class WorldServices
+public sealed class WorldStore
 {
     private readonly World _world;
     private readonly Dictionary<Type, object> _byType = new();
 
-    internal WorldServices(World world) => _world = world;
+    internal WorldStore(World world) => _world = world;
 
     /// <summary>The service of type <typeparamref name="T"/>, made by <paramref name="create"/> on first use.</summary>
     public T Get<T>(Func<World, T> create) where T : class

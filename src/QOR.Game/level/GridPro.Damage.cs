@@ -24,13 +24,13 @@ public partial class GridPro
     {
         damageText = Node.Find("Damage")?.GetComponent<Text>();
         if (damageText != null) damageText.Node.SetActive(false);
-        if (gridItem.type == 3) drawnEnemy = ConfigData.Instance.GetOneEnemyByID(gridItem.id);
+        if (gridItem.type == CellType.Monster) drawnEnemy = ConfigData.Instance.GetOneEnemyByID(gridItem.id);
     }
 
     private void RefreshDamage()
     {
         if (drawnEnemy == null || damageText == null) return;
-        var shown = gridItem.type == 3 && gridItem.id == drawnEnemy.id && PanelFight.MapDamageShown;
+        var shown = gridItem.type == CellType.Monster && gridItem.id == drawnEnemy.id && PanelFight.MapDamageShown;
         if (shown != damageText.Node.ActiveSelf) damageText.Node.SetActive(shown);
         if (!shown) return;
         var hero = UserInfo.Instance.GetCurrentUser();

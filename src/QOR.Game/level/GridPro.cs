@@ -51,7 +51,7 @@ public partial class GridPro : Component
     {
         iconImage.color = Invisible;
         isUserOrEnemy = false;
-        if (gridItem.type == 1) return;
+        if (gridItem.type == CellType.Floor) return;
         iconImage.color = contentColor;
         DrawIcon();
     }

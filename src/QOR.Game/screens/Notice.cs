@@ -32,6 +32,8 @@ public sealed class Notice : Component
     /// <summary>The line on screen, or null when no notice shows.</summary>
     public static string? CurrentText => Current?._text?.text;
 
+    private Text Label => _text ??= Node.GetNode<Text>("Text");
+
     /// <summary>Shows <paramref name="message"/> as a notice; replaces one already on screen.</summary>
     public static void Show(string message)
     {
@@ -49,9 +51,8 @@ public sealed class Notice : Component
 
     private void Restart(string message)
     {
-        _text ??= Node.Find("Text")?.GetComponent<Text>() ?? throw new InvalidOperationException($"The notice template \"{TEMPLATEPATH}\" has no Text.");
-        _text.text = message;
-        FitHeight(_text);
+        Label.text = message;
+        FitHeight(Label);
         _age = 0;
         Node.SetAsLastSibling();
         SetOpacity(1);
@@ -79,6 +80,6 @@ public sealed class Notice : Component
     {
         _background ??= Node.GetComponent<Image>();
         if (_background != null) _background.color = _background.color.WithAlpha(alpha);
-        _text!.color = _text.color.WithAlpha(alpha);
+        Label.color = Label.color.WithAlpha(alpha);
     }
 }

@@ -17,7 +17,7 @@ internal static class CommandLine
             (o, v) => o with { AssetsFolder = v }),
         new("--data-dir", "DIR", "writable folder for saves, preferences and qor.log (default: $QOR_DATA_DIR, else the user's data folder)",
             (o, v) => o with { DataFolder = v }),
-        new("--scene", "NAME", "first scene (default: Boot when Resources/Scenes/Boot.json exists, else Demo)",
+        new("--scene", "NAME", "first scene (default: Boot)",
             (o, v) => o with { Scene = v }),
         new("--editor", null, "open the level editor (the scene Editor)", (o, _) => o with { Editor = true }),
         new("--size", "WxH", $"window size in pixels (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight})", ApplySize),

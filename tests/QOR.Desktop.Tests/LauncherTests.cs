@@ -18,16 +18,31 @@ public sealed class LauncherTests : IDisposable
     [InlineData(2, "unknown option \"--bogus\"\nTry --help.", "--bogus")]
     [InlineData(2, "--frames needs --screenshot FILE", "--frames", "2")]
     [InlineData(1, "no scene \"Nowhere\"", "--scene", "Nowhere", "--data-dir", "{data}")]
+    [InlineData(1, "no scene \"Boot\" in {folder}/demo-only/Resources", "--assets", "{folder}/demo-only", "--data-dir", "{data}")]
     [InlineData(2, "cannot replay the script: {folder}/bad.txt line 2: unknown action \"jump\"", "--script", "{folder}/bad.txt")]
     [InlineData(2, "cannot replay the script: Could not find file", "--script", "{folder}/none.txt")]
     public void Exits_with_a_code_and_a_message(int exitCode, string message, params string[] args)
     {
         File.WriteAllText(Path.Combine(_folder, "bad.txt"), "0.5 click 1 2\n1 jump\n");
+        var demoOnly = Directory.CreateDirectory(Path.Combine(_folder, "demo-only", "Resources", "Scenes")).FullName;
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Resources", "Scenes", "Demo.json"), Path.Combine(demoOnly, "Demo.json"));
         string Fill(string s) => s.Replace("{folder}", _folder).Replace("{data}", Path.Combine(_folder, "data"));
 
         var run = AppRun.Start(AppRun.Game, display: null, Array.ConvertAll(args, Fill));
 
         Assert.Equal(exitCode, run.ExitCode);
         Assert.Contains(Fill(message), (run.Output + run.Errors).ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void A_click_node_path_of_absurd_length_is_a_script_error_at_once()
+    {
+        var script = Path.Combine(_folder, "deep.txt");
+        File.WriteAllText(script, "0.1 click-node " + string.Join("/", Enumerable.Repeat("a", 100_000)) + "\n1 quit\n");
+
+        var run = AppRun.Start(AppRun.Game, display: null, ["--script", script, "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"cannot replay the script: {script} line 1: click-node path of 199999 characters is longer than 1024", run.Errors);
     }
 }

@@ -67,6 +67,8 @@ public class ScriptTests
     [InlineData("1 key 3", "run.txt line 1: unknown key \"3\"")]
     [InlineData("1 key Up,Down", "run.txt line 1: unknown key \"Up,Down\"")]
     [InlineData("1 click-node", "run.txt line 1: expected \"click-node PATH\"")]
+    [InlineData("1 click-node a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a",
+        "run.txt line 1: click-node path of 65 names is deeper than 64")]
     [InlineData("1 screenshot", "run.txt line 1: expected \"screenshot FILE\"")]
     [InlineData("1 quit now", "run.txt line 1: quit takes nothing after it")]
     [InlineData("NaN quit", "run.txt line 1: time \"NaN\" is not a number")]

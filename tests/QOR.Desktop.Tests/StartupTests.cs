@@ -11,7 +11,7 @@ public sealed class StartupTests : IDisposable
     public void Dispose() => Directory.Delete(_assets, recursive: true);
 
     [Theory]
-    [InlineData(false, new string[0], "Demo")]
+    [InlineData(false, new string[0], "Boot")]
     [InlineData(true, new string[0], "Boot")]
     [InlineData(true, new[] { "--scene", "Demo" }, "Demo")]
     [InlineData(true, new[] { "--editor" }, "Editor")]

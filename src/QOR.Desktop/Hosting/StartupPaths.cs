@@ -6,7 +6,6 @@ namespace QOR.Desktop.Hosting;
 internal sealed record StartupPaths(string AssetsFolder, string DataFolder, string FirstScene)
 {
     public const string GameFirstScene = "Boot";
-    public const string DemoScene = "Demo";
     public const string EditorScene = "Editor";
 
     public string ResourcesFolder => Path.Combine(AssetsFolder, "Resources");
@@ -17,17 +16,14 @@ internal sealed record StartupPaths(string AssetsFolder, string DataFolder, stri
 
     /// <summary>
     /// The command line's folders and scene, else the defaults: assets next to the executable, the engine's writable
-    /// folder (which honours QOR_DATA_DIR), and the game's first scene when it ships, else the demo.
+    /// folder (which honours QOR_DATA_DIR), and the game's first scene "Boot" (the launcher refuses to start without it).
     /// </summary>
     public static StartupPaths Resolve(LaunchOptions options, Func<string, string?>? environment = null)
     {
         var assets = FullPath(options.AssetsFolder ?? AppContext.BaseDirectory);
         var data = FullPath(options.DataFolder ?? DataFolders.DefaultWritableFolder(environment));
-        var paths = new StartupPaths(assets, data, "");
-        return paths with { FirstScene = options.Editor ? EditorScene : options.Scene ?? paths.DefaultScene() };
+        return new StartupPaths(assets, data, options.Editor ? EditorScene : options.Scene ?? GameFirstScene);
     }
 
     private static string FullPath(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-
-    private string DefaultScene() => File.Exists(SceneFile(GameFirstScene)) ? GameFirstScene : DemoScene;
 }

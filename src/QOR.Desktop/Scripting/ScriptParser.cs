@@ -50,7 +50,7 @@ internal static class ScriptParser
             "click" => Click(time, number, rest),
             "right-click" => RightClick(time, number, rest),
             "scroll" => Scroll(time, number, rest),
-            "click-node" => new ClickNodeStep(time, number, Required(rest, "click-node PATH")),
+            "click-node" => new ClickNodeStep(time, number, NodePath(rest)),
             "key" => new KeyStep(time, number, KeyNamed(rest)),
             "screenshot" => new ScreenshotStep(time, number, Required(rest, "screenshot FILE")),
             "quit" => rest.Length == 0 ? new QuitStep(time, number) : throw new FormatException("quit takes nothing after it"),
@@ -81,6 +81,19 @@ internal static class ScriptParser
         var parts = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length != count) throw new FormatException($"expected \"{usage}\"");
         return Array.ConvertAll(parts, p => (float)Number(p, "number"));
+    }
+
+    // Deeper or longer than any view tree of the game: such a path is a mistake, and looking it up would take seconds.
+    public const int MaxPathSegments = 64;
+    public const int MaxPathLength = 1024;
+
+    private static string NodePath(string rest)
+    {
+        var path = Required(rest, "click-node PATH");
+        if (path.Length > MaxPathLength) throw new FormatException($"click-node path of {path.Length} characters is longer than {MaxPathLength}");
+        var segments = path.Count(c => c == '/') + 1;
+        if (segments > MaxPathSegments) throw new FormatException($"click-node path of {segments} names is deeper than {MaxPathSegments}");
+        return path;
     }
 
     private static string Required(string rest, string usage) =>

@@ -65,6 +65,26 @@ public sealed class ResourceLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_template_naming_a_picture_or_sound_that_is_there_but_damaged_says_damaged_not_missing()
+    {
+        _t.WriteResource("Sprite/bad.png", "not a png");
+        _t.WriteResource("Audio/bad.wav", "RIFF....WAVE");
+        _t.WriteResource("UI/View/Broken.json", """
+            {"name":"Broken","components":[{"type":"Image","sprite":"Sprite/bad"},{"type":"AudioSource","clip":"Audio/bad"}],
+             "children":[{"name":"Gone","components":[{"type":"Image","sprite":"Sprite/none"}]},
+                         {"name":"Again","components":[{"type":"Image","sprite":"Sprite/bad"}]}]}
+            """);
+
+        Assert.NotNull(Loader.LoadTemplate("UI/View/Broken"));
+
+        Assert.Equal(6, _t.Log.Lines.Count);
+        Assert.StartsWith("Sprite \"Sprite/bad\": not a readable PNG", _t.Log.Lines[0]);
+        Assert.Equal("picture \"Sprite/bad\" is damaged", _t.Log.Lines[1]);
+        Assert.StartsWith("Audio \"Audio/bad\": ", _t.Log.Lines[2]);
+        Assert.Equal(["sound \"Audio/bad\" is damaged", "picture \"Sprite/none\" not found", "picture \"Sprite/bad\" is damaged"], _t.Log.Lines.Skip(3));
+    }
+
+    [Fact]
     public void A_wav_clip_keeps_rate_channels_and_samples_past_other_chunks()
     {
         _t.WriteResource("Audio/bgm.wav", WavFile.Pcm(22050, 2, 16, [1, -1, 2, -2], extraChunk: true));

@@ -3,8 +3,8 @@ namespace QOR.Engine;
 /// <summary>
 /// Serves the resources folder by resource path without extension: "Sprite/Floor/3" is "Sprite/Floor/3.png",
 /// "UI/View/PanelFight" is "UI/View/PanelFight.json", "Audio/bgm" is "Audio/bgm.wav". What it loads is cached by path.
-/// A missing resource, or a path that is rooted or climbs out with "..", is an empty result, never an exception;
-/// only a malformed template throws (<see cref="TemplateException"/>).
+/// A missing resource, a damaged one (logged as such), or a path that is rooted or climbs out with "..", is an empty
+/// result, never an exception; only a malformed template throws (<see cref="TemplateException"/>).
 /// </summary>
 public sealed class ResourceLoader : ITemplateAssets
 {
@@ -13,6 +13,7 @@ public sealed class ResourceLoader : ITemplateAssets
     private readonly Dictionary<string, Node> _templates = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Node> _scenes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _damaged = new(StringComparer.Ordinal);
 
     internal ResourceLoader(World world, string folder)
     {
@@ -25,16 +26,16 @@ public sealed class ResourceLoader : ITemplateAssets
     public Sprite? LoadSprite(string path)
     {
         if (_sprites.TryGetValue(path, out var cached)) return cached;
+        if (_damaged.Contains(path + ".png")) return null;
         if (SafePath.Resolve(Folder, path + ".png") is not { } file || !File.Exists(file)) return null;
-        var slice = SafePath.Resolve(Folder, path + ".slice.json") is { } s && File.Exists(s) ? File.ReadAllText(s) : null;
         try
         {
+            var slice = SafePath.Resolve(Folder, path + ".slice.json") is { } s && File.Exists(s) ? File.ReadAllText(s) : null;
             return _sprites[path] = SpriteDecoder.Decode(path, file, File.ReadAllBytes(file), slice, _world.Log.Write);
         }
-        catch (InvalidDataException ex)
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            _world.Log.Write($"Sprite \"{path}\": {ex.Message}");
-            return null;
+            return Damaged<Sprite>("Sprite", path, ".png", ex);
         }
     }
 
@@ -58,19 +59,31 @@ public sealed class ResourceLoader : ITemplateAssets
     public AudioClip? LoadAudio(string path)
     {
         if (_clips.TryGetValue(path, out var cached)) return cached;
-        if (ReadFile(path, ".wav") is not { } wav) return null;
+        if (_damaged.Contains(path + ".wav")) return null;
+        if (SafePath.Resolve(Folder, path + ".wav") is not { } file || !File.Exists(file)) return null;
         try
         {
-            return _clips[path] = WavReader.Read(path, wav);
+            return _clips[path] = WavReader.Read(path, File.ReadAllBytes(file));
         }
-        catch (InvalidDataException ex)
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            _world.Log.Write($"Audio \"{path}\": {ex.Message}");
-            return null;
+            return Damaged<AudioClip>("Audio", path, ".wav", ex);
         }
     }
 
-    void ITemplateAssets.ReportMissing(string line) => _world.Log.Write(line);
+    // A file that is there but cannot be read or decoded: one line with the reason, and templates naming it say it is damaged.
+    private T? Damaged<T>(string kind, string path, string extension, Exception ex) where T : class
+    {
+        _damaged.Add(path + extension);
+        _world.Log.Write($"{kind} \"{path}\": {ex.Message}");
+        return null;
+    }
+
+    void ITemplateAssets.ReportMissing(string kind, string path)
+    {
+        var extension = kind == "sound" ? ".wav" : ".png";
+        _world.Log.Write(_damaged.Contains(path + extension) ? $"{kind} \"{path}\" is damaged" : $"{kind} \"{path}\" not found");
+    }
 
     private Node? LoadTree(string path, Dictionary<string, Node> cache, Func<string, string, ITemplateAssets?, Node> read)
     {
@@ -80,9 +93,6 @@ public sealed class ResourceLoader : ITemplateAssets
         tree.Template = path;
         return cache[path] = tree;
     }
-
-    private byte[]? ReadFile(string path, string extension) =>
-        SafePath.Resolve(Folder, path + extension) is { } file && File.Exists(file) ? File.ReadAllBytes(file) : null;
 }
 
 /// <summary>The current world's resource loader, for game code.</summary>

@@ -7,6 +7,9 @@ public interface ITemplateAssets
 
     AudioClip? LoadAudio(string path);
 
-    /// <summary>Receives one line about a picture or sound the template names but the resources lack.</summary>
-    void ReportMissing(string line);
+    /// <summary>
+    /// Told of a picture or sound (<paramref name="kind"/> "picture" or "sound") that the template names but that
+    /// did not load; writes one line saying whether it is not there or is there but damaged.
+    /// </summary>
+    void ReportMissing(string kind, string path);
 }

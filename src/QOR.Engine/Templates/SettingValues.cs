@@ -92,7 +92,7 @@ internal static class SettingValues
         if (!SafePath.IsSafe(path)) throw new TemplateValueException($"\"{path}\" is not a resource path");
         if (assets == null) return null;
         var loaded = load(assets, path);
-        if (loaded == null) assets.ReportMissing($"{kind} \"{path}\" not found");
+        if (loaded == null) assets.ReportMissing(kind, path);
         return loaded;
     }
 

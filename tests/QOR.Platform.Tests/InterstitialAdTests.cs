@@ -39,6 +39,23 @@ public class InterstitialAdTests
         Assert.Equal(1, windowClicks());
     }
 
+    [Theory]
+    [InlineData("../../StreamingAssets/ads/inventory")]
+    [InlineData("/etc/passwd")]
+    [InlineData("")]
+    public void An_ad_whose_picture_path_the_loader_refuses_fails_to_load_saying_so(string picture)
+    {
+        using var ads = new AdHost($$"""{ "cover": { "picture": "{{picture}}" } }""");
+        var ad = new InterstitialAd("cover");
+        var events = Events.Of(ad);
+
+        ad.LoadAd(AdRequest.Default());
+        ads.Settle();
+
+        Assert.False(ad.IsLoaded());
+        Assert.Equal([$"failed: Bad creative: the picture \"{picture}\" of ad unit \"cover\" is not a resource path."], events.Seen);
+    }
+
     [Fact]
     public void Esc_closes_the_interstitial_like_its_close_button()
     {

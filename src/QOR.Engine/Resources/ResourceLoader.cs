@@ -23,6 +23,9 @@ public sealed class ResourceLoader : ITemplateAssets
 
     public string Folder { get; }
 
+    /// <summary>Whether the loader serves <paramref name="path"/> at all: false for an empty, rooted or climbing ("..") path.</summary>
+    public static bool IsResourcePath(string? path) => SafePath.IsSafe(path);
+
     public Sprite? LoadSprite(string path)
     {
         if (_sprites.TryGetValue(path, out var cached)) return cached;

@@ -53,6 +53,11 @@ internal sealed class HouseAdServer
             onNoFill(NoFill(inventory, adUnitId));
             yield break;
         }
+        if (!ResourceLoader.IsResourcePath(creative.Picture))
+        {
+            onNoFill($"Bad creative: the picture \"{creative.Picture}\" of ad unit \"{adUnitId}\" is not a resource path.");
+            yield break;
+        }
         yield return Wait.Seconds(creative.LatencySeconds);
         onFilled(creative);
     }

@@ -66,10 +66,19 @@ internal sealed partial class FrameRunner
         _sizer.ApplyFullScreen(_device);
     }
 
+    /// <summary>The colour the engine clears the screen to.</summary>
+    public Microsoft.Xna.Framework.Color Background
+    {
+        get
+        {
+            var c = World.Ui.BackgroundColor;
+            return new Microsoft.Xna.Framework.Color(c.r, c.g, c.b);
+        }
+    }
+
     public void Draw()
     {
-        var background = World.Ui.BackgroundColor;
-        _device.Clear(new Microsoft.Xna.Framework.Color(background.r, background.g, background.b));
+        _device.Clear(Background);
         World.Ui.BuildDrawList(_drawList);
         _renderer.Render(_drawList);
         _capture.AfterDraw(_device);

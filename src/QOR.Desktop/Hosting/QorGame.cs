@@ -19,6 +19,7 @@ internal sealed class QorGame : Game
     private readonly IReadOnlyList<ScriptStep>? _script;
     private readonly GraphicsDeviceManager _graphics;
     private DrawListRenderer? _renderer;
+    private WindowReadiness? _readiness;
     private FrameRunner? _frames;
     private int _startFailure;
     private bool _firstFramePresented;
@@ -48,6 +49,7 @@ internal sealed class QorGame : Game
     {
         _renderer = new DrawListRenderer(GraphicsDevice);
         _renderer.WarmUp();
+        _readiness = new WindowReadiness(GraphicsDevice);
         try
         {
             _frames = new FrameRunner(_world.GetAwaiter().GetResult(), _renderer, _graphics, _options, _script);
@@ -69,6 +71,12 @@ internal sealed class QorGame : Game
     protected override void Draw(GameTime gameTime)
     {
         if (_frames == null) return;
+        // The game's first frame is drawn once the window has its size, so the first one seen is whole.
+        if (!_readiness!.IsReady(_frames.Background))
+        {
+            base.Draw(gameTime);
+            return;
+        }
         _frames.Draw();
         if (_frames.QuitRequested) Exit();
         base.Draw(gameTime);
@@ -77,7 +85,7 @@ internal sealed class QorGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (_firstFramePresented || _frames == null) return;
+        if (_firstFramePresented || _frames == null || !_readiness!.Ready) return;
         _firstFramePresented = true;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         _frames.World.Log.Write($"QOR.Desktop: first frame presented {sinceStart.TotalMilliseconds:0} ms after the process started");

@@ -9,7 +9,8 @@ namespace QOR.Desktop.Hosting;
 
 /// <summary>
 /// Builds the engine's world for a run: folders, seed, window size, log, sound, the desktop's platform services,
-/// component classes, the default font and the first scene. It runs on a worker thread while the main thread opens the window.
+/// component classes, the first scene and the first screen it leads to (<see cref="FirstScreen"/>). It runs on a
+/// worker thread while the main thread opens the window.
 /// </summary>
 internal static class WorldSetup
 {
@@ -36,9 +37,8 @@ internal static class WorldSetup
         ComponentRegistry.Register<DemoLog>();
         world.Log.Write($"QOR.Desktop: scene {paths.FirstScene}, assets {paths.AssetsFolder}, data {paths.DataFolder}");
         world.LoadFirstScene(paths.FirstScene);
-        // The glyph table is read here, off the main thread, rather than by the first frame's layout; the pages
-        // are decoded when a text first draws from them.
-        _ = world.Ui.DefaultFont;
+        FirstScreen.Settle(world);
+        FirstScreen.DecodeTextures(world);
         return world;
     }
 

@@ -1,0 +1,35 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace QOR.Desktop.Hosting;
+
+/// <summary>
+/// Tells when the window can show a whole frame. MonoGame makes the window at a default size and asks for the size
+/// wanted at once, but the drawing surface takes that size only after a frame has been presented; a picture drawn
+/// before then shows only a corner. So until the far corner of the back buffer takes a clear, the host presents the
+/// cleared screen and draws nothing (for at most <see cref="MaxFramesHeld"/> frames, should a driver never say).
+/// </summary>
+internal sealed class WindowReadiness(GraphicsDevice device)
+{
+    private const int MaxFramesHeld = 60;
+    private static readonly Color Probe = new(1, 2, 3, 255);
+
+    private readonly Color[] _corner = new Color[1];
+    private int _framesHeld;
+    private bool _ready;
+
+    /// <summary>True once <see cref="IsReady"/> has found the window at its size.</summary>
+    public bool Ready => _ready;
+
+    /// <summary>True once the window has its size; until then the back buffer is left cleared to <paramref name="background"/>.</summary>
+    public bool IsReady(Color background)
+    {
+        if (_ready) return true;
+        var width = device.PresentationParameters.BackBufferWidth;
+        device.Clear(Probe);
+        device.GetBackBufferData(new Rectangle(width - 1, 0, 1, 1), _corner, 0, 1);
+        _ready = _corner[0] == Probe || ++_framesHeld >= MaxFramesHeld;
+        device.Clear(background);
+        return _ready;
+    }
+}

@@ -153,6 +153,25 @@ public class LeaderboardTests
         }
     }
 
+    [Fact]
+    public void A_decimal_board_is_kept_apart_and_shown_as_numbers()
+    {
+        using var game = new DesktopGame();
+        var answers = new List<(string?, string?)>();
+        GcFacade.Instance.SaveRank("RankQOR", 3, null);
+
+        GcFacade.Instance.SaveFloatRank("Speed", 2.5f, (name, info) => answers.Add((name, info)));
+        GcFacade.Instance.SaveFloatRank("Speed", 1.25f, null);
+        game.Game.Host.StepFrames(1);
+        GcFacade.Instance.ShowRank("Speed", null);
+        game.Step();
+
+        Assert.Equal([("Speed", "2.5"), ("Speed", "2.5")], answers);
+        Assert.Equal(GameTexts.RankTitleOf + "Speed", game.Game.Label(DesktopGame.Rank + "/Bg/Title"));
+        Assert.Equal([("1", "小明（我）", "2.5")], ShownRows(game));
+        Assert.Equal(3, game.Layer.Ranks.BestOf("RankQOR", game.Layer.Player.openID));
+    }
+
     private static List<(string, string, string)> ShownRows(DesktopGame game) =>
         RowNodes(game).Select(r => (Text(r, "Place"), Text(r, "Player"), Text(r, "Score"))).ToList();
 

@@ -18,6 +18,8 @@ public class ScriptTests
             2 click-node UIRoot(Clone)/Workstation/PanelStart(Clone)/StartButton
             2.5 scroll 10.5 20 -1
             2.5 right-click 7 8
+            2.6 move 100 200.5
+            2.7 key v
             3.0 screenshot shots/after click.png
             4.0 quit
             """;
@@ -29,8 +31,10 @@ public class ScriptTests
             new ClickNodeStep(2, 6, "UIRoot(Clone)/Workstation/PanelStart(Clone)/StartButton"),
             new ScrollStep(2.5, 7, 10.5f, 20, -1),
             new RightClickStep(2.5, 8, 7, 8),
-            new ScreenshotStep(3.0, 9, "shots/after click.png"),
-            new QuitStep(4.0, 10),
+            new MoveStep(2.6, 9, 100, 200.5f),
+            new KeyStep(2.7, 10, Key.V),
+            new ScreenshotStep(3.0, 11, "shots/after click.png"),
+            new QuitStep(4.0, 12),
         ];
         Assert.Equal(expected, ScriptParser.Parse(script, "run.txt"));
     }
@@ -62,6 +66,7 @@ public class ScriptTests
     [InlineData("1 click 3 y", "run.txt line 1: number \"y\" is not a number")]
     [InlineData("1 scroll 3 4", "run.txt line 1: expected \"scroll X Y DELTA\"")]
     [InlineData("1 right-click 3", "run.txt line 1: expected \"right-click X Y\"")]
+    [InlineData("1 move 3", "run.txt line 1: expected \"move X Y\"")]
     [InlineData("1 key F12", "run.txt line 1: unknown key \"F12\"")]
     [InlineData("1 key None", "run.txt line 1: unknown key \"None\"")]
     [InlineData("1 key 3", "run.txt line 1: unknown key \"3\"")]
@@ -81,7 +86,7 @@ public class ScriptTests
     [Fact]
     public void Steps_fire_on_the_first_frame_starting_at_or_after_their_time()
     {
-        var steps = ScriptParser.Parse("0 key W\n0.5 click 1 2\n0.5 screenshot a.png\n0.51 quit", "s");
+        var steps = ScriptParser.Parse("0 key W\n0.5 click 1 2\n0.5 move 3 4\n0.5 screenshot a.png\n0.51 quit", "s");
         var player = new ScriptPlayer(steps);
         var target = new RecordingTarget();
         var firedAt = new List<(int Frame, string Step)>();
@@ -92,7 +97,7 @@ public class ScriptTests
             firedAt.AddRange(target.TakeCalls().Select(c => (frame, c)));
             time += 1f / 60f;
         }
-        Assert.Equal([(0, "press W"), (30, "click 1 2"), (30, "screenshot a.png"), (31, "quit")], firedAt);
+        Assert.Equal([(0, "press W"), (30, "click 1 2"), (30, "move 3 4"), (30, "screenshot a.png"), (31, "quit")], firedAt);
         Assert.True(player.Finished);
     }
 
@@ -110,6 +115,8 @@ public class ScriptTests
         public void Click(Vector2 windowPixel) => _calls.Add($"click {windowPixel.X} {windowPixel.Y}");
 
         public void RightClick(Vector2 windowPixel) => _calls.Add($"right-click {windowPixel.X} {windowPixel.Y}");
+
+        public void Move(Vector2 windowPixel) => _calls.Add($"move {windowPixel.X} {windowPixel.Y}");
 
         public void Scroll(Vector2 windowPixel, float delta) => _calls.Add($"scroll {windowPixel} {delta}");
 

@@ -18,6 +18,8 @@ internal sealed partial class FrameRunner : IScriptTarget
         _input.RightClick(windowPixel);
     }
 
+    void IScriptTarget.Move(Vector2 windowPixel) => _input.Move(windowPixel);
+
     void IScriptTarget.Scroll(Vector2 windowPixel, float delta)
     {
         _input.Move(windowPixel);

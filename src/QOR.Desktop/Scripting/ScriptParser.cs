@@ -8,7 +8,7 @@ internal sealed class ScriptException(string message) : Exception(message);
 
 /// <summary>
 /// Reads a replay script: one step a line, "TIME ACTION ARGUMENTS", times in seconds that never go back.
-/// Blank lines and lines starting with '#' are skipped. Actions: <c>click X Y</c>, <c>right-click X Y</c>,
+/// Blank lines and lines starting with '#' are skipped. Actions: <c>click X Y</c>, <c>right-click X Y</c>, <c>move X Y</c>,
 /// <c>scroll X Y DELTA</c>, <c>click-node PATH</c>, <c>key NAME</c>, <c>screenshot FILE</c>, <c>quit</c>.
 /// </summary>
 internal static class ScriptParser
@@ -49,12 +49,13 @@ internal static class ScriptParser
         {
             "click" => Click(time, number, rest),
             "right-click" => RightClick(time, number, rest),
+            "move" => Move(time, number, rest),
             "scroll" => Scroll(time, number, rest),
             "click-node" => new ClickNodeStep(time, number, NodePath(rest)),
             "key" => new KeyStep(time, number, KeyNamed(rest)),
             "screenshot" => new ScreenshotStep(time, number, Required(rest, "screenshot FILE")),
             "quit" => rest.Length == 0 ? new QuitStep(time, number) : throw new FormatException("quit takes nothing after it"),
-            _ => throw new FormatException($"unknown action \"{words[1]}\" (click, right-click, scroll, click-node, key, screenshot, quit)"),
+            _ => throw new FormatException($"unknown action \"{words[1]}\" (click, right-click, move, scroll, click-node, key, screenshot, quit)"),
         };
     }
 
@@ -68,6 +69,12 @@ internal static class ScriptParser
     {
         var v = Numbers(rest, 2, "right-click X Y");
         return new RightClickStep(time, number, v[0], v[1]);
+    }
+
+    private static MoveStep Move(double time, int number, string rest)
+    {
+        var v = Numbers(rest, 2, "move X Y");
+        return new MoveStep(time, number, v[0], v[1]);
     }
 
     private static ScrollStep Scroll(double time, int number, string rest)

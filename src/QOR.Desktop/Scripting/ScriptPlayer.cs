@@ -11,6 +11,9 @@ internal interface IScriptTarget
 
     void RightClick(Vector2 windowPixel);
 
+    /// <summary>The pointer moves to a window pixel, y down, with no button pressed.</summary>
+    void Move(Vector2 windowPixel);
+
     void Scroll(Vector2 windowPixel, float delta);
 
     void ClickNode(string path, int line);
@@ -45,6 +48,7 @@ internal sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps)
         {
             case ClickStep c: target.Click(new Vector2(c.X, c.Y)); break;
             case RightClickStep r: target.RightClick(new Vector2(r.X, r.Y)); break;
+            case MoveStep m: target.Move(new Vector2(m.X, m.Y)); break;
             case ScrollStep s: target.Scroll(new Vector2(s.X, s.Y), s.Delta); break;
             case ClickNodeStep n: target.ClickNode(n.Path, n.Line); break;
             case KeyStep k: target.Press(k.Key); break;

@@ -11,6 +11,9 @@ internal sealed record ClickStep(double Time, int Line, float X, float Y) : Scri
 /// <summary>A right click at a window pixel, y down.</summary>
 internal sealed record RightClickStep(double Time, int Line, float X, float Y) : ScriptStep(Time, Line);
 
+/// <summary>The pointer moved to a window pixel, y down, with no button pressed.</summary>
+internal sealed record MoveStep(double Time, int Line, float X, float Y) : ScriptStep(Time, Line);
+
 /// <summary>A wheel turn at a window pixel; positive is away from the user (scrolls up).</summary>
 internal sealed record ScrollStep(double Time, int Line, float X, float Y, float Delta) : ScriptStep(Time, Line);
 

@@ -12,6 +12,9 @@ namespace QOR.Manager;
 /// </summary>
 public partial class FightContorl
 {
+    /// <summary>The strength a step onto a cell costs.</summary>
+    public const int StepStrength = 1;
+
     /// <summary>A tap on the cell with that index.</summary>
     public void OnClickGrid(int gridIndex) => OnClickPoint(GetXAndYByIndex(gridIndex));
 
@@ -85,7 +88,7 @@ public partial class FightContorl
         SetCanMovePointListByUserPoint(userPoint.x, userPoint.y);
         ShowIndicator(userPoint);
         (currentUser.posX, currentUser.posY) = (tempPoint.x, tempPoint.y);
-        LevelScreen.UpdateStrength(-1);
+        LevelScreen.UpdateStrength(-StepStrength);
     }
 
     /// <summary>

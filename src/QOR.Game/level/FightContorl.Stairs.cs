@@ -8,6 +8,10 @@ public partial class FightContorl
 {
     private const int TopCheckpoint = 6;
 
+    /// <summary>The strength the stairs up and down cost, paid once the new level is set up.</summary>
+    public const int ClimbUpStrength = 4;
+    public const int ClimbDownStrength = 2;
+
     private void MoveToNextLevel()
     {
         if (checkpointNum == TopCheckpoint)
@@ -24,7 +28,7 @@ public partial class FightContorl
             GcFacade.Instance.SaveRank("RankQOR", next, null);
         }
         LevelScreen.Init();
-        LevelScreen.UpdateStrength(-4);
+        LevelScreen.UpdateStrength(-ClimbUpStrength);
     }
 
     private void MoveToPreviousLevel()
@@ -32,6 +36,6 @@ public partial class FightContorl
         Prefs.SetInt("CurrentCheckpoint", checkpointNum - 1);
         Prefs.SetInt("IsNextLevel", -1);
         LevelScreen.Init();
-        LevelScreen.UpdateStrength(-2);
+        LevelScreen.UpdateStrength(-ClimbDownStrength);
     }
 }

@@ -32,28 +32,44 @@ public partial class FightContorl
 
     /// <summary>
     /// Refuses a monster the hero cannot beat, a door without its key and a void cell; otherwise searches a route of
-    /// open cells to the target. The target counts as open for this search only, so that no later walk passes
-    /// through it while it still holds something.
+    /// open cells to the target, and says so in the tip log when there is none.
     /// </summary>
     private ANode? IsCanMoveByShoes(Point _tempPoint)
     {
-        var c = gridItemDict[_tempPoint];
-        var refusal = c.type switch
-        {
-            CellType.Monster => BattleOdds.Refusal(UserInfo.Instance.GetCurrentUser(), ConfigData.Instance.GetOneEnemyByID(c.id)),
-            CellType.Door when !LevelScreen.CanOpenDoor(ConfigData.Instance.GetOneDoorByID(c.id).type) => TipMessages.NotEnoughKeys,
-            _ => 0,
-        };
+        var refusal = WalkRefusal(_tempPoint);
         if (refusal != 0)
         {
             LevelScreen.UpdateTipText(refusal);
             return null;
         }
-        if (c.type == CellType.Void) return null;
-        var entry = mapArr[_tempPoint.x, _tempPoint.y];
-        mapArr[_tempPoint.x, _tempPoint.y] = 0;
-        var found = AStar.Instance.Execute(mapArr, userPoint.y, userPoint.x, _tempPoint.y, _tempPoint.x, 0, false);
-        mapArr[_tempPoint.x, _tempPoint.y] = entry;
+        if (gridItemDict[_tempPoint].type == CellType.Void) return null;
+        var found = FindRoute(_tempPoint);
+        if (found == null) LevelScreen.AddTipLine(GameTexts.Unreachable);
+        return found;
+    }
+
+    /// <summary>The tip message that refuses a walk to the cell (a monster the hero cannot beat, a door without its key), or 0.</summary>
+    private int WalkRefusal(Point target)
+    {
+        var c = gridItemDict[target];
+        return c.type switch
+        {
+            CellType.Monster => BattleOdds.Refusal(UserInfo.Instance.GetCurrentUser(), ConfigData.Instance.GetOneEnemyByID(c.id)),
+            CellType.Door when !LevelScreen.CanOpenDoor(ConfigData.Instance.GetOneDoorByID(c.id).type) => TipMessages.NotEnoughKeys,
+            _ => 0,
+        };
+    }
+
+    /// <summary>
+    /// The route's last node, or null. The target counts as open for this search only, so that no later walk passes
+    /// through it while it still holds something; the grids are as they were when it returns.
+    /// </summary>
+    private ANode? FindRoute(Point target)
+    {
+        var entry = mapArr[target.x, target.y];
+        mapArr[target.x, target.y] = 0;
+        var found = AStar.Instance.Execute(mapArr, userPoint.y, userPoint.x, target.y, target.x, 0, false);
+        mapArr[target.x, target.y] = entry;
         return found;
     }
 

@@ -30,6 +30,7 @@ public partial class PanelFight
     public override void Update(float deltaTime)
     {
         UpdateUndo();
+        WatchStrength();
         if (!TopWindow.Is(transform))
         {
             ForgetKeys();

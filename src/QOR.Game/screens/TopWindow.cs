@@ -16,8 +16,14 @@ public static class TopWindow
         && !(UIRoot.noticestation?.Children.Any(IsTipWindow) ?? false)
         && !AdCoverShown();
 
-    private static bool AdCoverShown() =>
-        Node.FindActive(QOR.Platform.Ads.AdOverlay.NodeName)?.Children.Any(c => IsShown(c) && AdCovers.Contains(c.name)) ?? false;
+    // The overlay lives as long as its world; it is looked up again only when the last one found is gone.
+    private static Node? adOverlay;
+
+    private static bool AdCoverShown()
+    {
+        if (adOverlay is not { IsAlive: true } || adOverlay.Scene?.World != World.Current) adOverlay = Node.FindActive(QOR.Platform.Ads.AdOverlay.NodeName);
+        return adOverlay is { ActiveInHierarchy: true } && adOverlay.Children.Any(c => IsShown(c) && AdCovers.Contains(c.name));
+    }
 
     private static bool IsShown(Node node) => node.ActiveSelf && node.IsAlive;
 

@@ -100,7 +100,7 @@ public class WalkTests
     }
 
     [Fact]
-    public void A_walled_in_floor_cell_is_unreachable_without_a_word_and_can_be_walked_through_once_its_door_is_open()
+    public void A_walled_in_floor_cell_is_out_of_reach_and_can_be_walked_through_once_its_door_is_open()
     {
         var tower = new Tower
         {
@@ -125,7 +125,7 @@ public class WalkTests
         using var play = new LevelPlay(tower);
 
         play.Tap(4, 10);
-        Assert.Equal(((1, 1), false, ""), (play.At, play.Masked, play.Tips));
+        Assert.Equal(((1, 1), false, GameTexts.Unreachable + "\n"), (play.At, play.Masked, play.Tips));
         play.Tap(4, 9);
         play.FinishWalk();
         Assert.Equal((4, 9), play.At);

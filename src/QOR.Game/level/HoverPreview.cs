@@ -1,0 +1,120 @@
+using System.Numerics;
+using QOR;
+using QOR.Engine;
+using QOR.Manager;
+using QOR.Tool;
+
+/// <summary>
+/// The level screen's preview of a tap: while the pointer rests on a cell, the level is ready for a tap (the mask is
+/// down, no window covers it), small marks show the route the walk would take and a label at the target says what
+/// it would cost, in red when that would end the run, or why the tap would be refused. It asks the level controller
+/// once each time the cell under the pointer changes or the level becomes ready again, never every frame.
+/// </summary>
+public sealed class HoverPreview : Component
+{
+    private static readonly Color CostColor = Color.FromBytes(0xFF, 0xF4, 0xD8);
+    private static readonly Color RunEndingColor = Color.FromBytes(0xFF, 0x4D, 0x4D);
+
+    /// <summary>The level screen's view, its cell container and its input mask.</summary>
+    public Node view = null!;
+    public Node cells = null!;
+    public Node mask = null!;
+
+    private readonly List<Node> marks = new();
+    private Node markTemplate = null!;
+    private Node label = null!;
+    private Text labelText = null!;
+    private Vector2 cellSize;
+    private Vector2 pointerSeenAt = new(float.NaN);
+    private bool wasReady;
+    private int hoveredCell = -1;
+
+    /// <summary>The answer on show, or <see cref="TapPreview.Nothing"/>.</summary>
+    public TapPreview Shown { get; private set; } = TapPreview.Nothing;
+
+    /// <summary>How many questions the preview has asked the level controller.</summary>
+    public int Questions { get; private set; }
+
+    protected override void Awake()
+    {
+        markTemplate = Node.GetNode("Mark");
+        label = Node.GetNode("Label");
+        labelText = label.GetNode<Text>("Text");
+        cellSize = cells.GetRequiredComponent<GridLayout>().cellSize;
+    }
+
+    protected override void Update()
+    {
+        var ready = IsReady();
+        var pointer = World.Current.Input.PointerPosition;
+        var readied = ready && !wasReady;
+        if (ready == wasReady && (!ready || pointer == pointerSeenAt)) return;
+        wasReady = ready;
+        pointerSeenAt = pointer;
+        var cell = ready ? CellUnder(pointer) : -1;
+        if (cell == hoveredCell && !readied) return;
+        hoveredCell = cell;
+        Show(cell < 0 ? TapPreview.Nothing : Ask(cell));
+    }
+
+    private bool IsReady() => !mask.ActiveSelf && TopWindow.Is(view) && FightContorl.Instance.isShowUserMove;
+
+    private TapPreview Ask(int cell)
+    {
+        Questions++;
+        return FightContorl.Instance.PreviewTap(cell);
+    }
+
+    private int CellUnder(Vector2 pointer)
+    {
+        for (var n = World.Current.Ui.Raycast(pointer); n != null; n = n.Parent)
+            if (n.GetComponent<GridPro>() is { } cell) return n.Parent == cells ? cell.gridIndex : -1;
+        return -1;
+    }
+
+    private void Show(TapPreview preview)
+    {
+        Shown = preview;
+        var route = preview.Outcome == TapOutcome.Walk ? preview.Route : [];
+        for (var i = 0; i < Math.Max(route.Count, marks.Count); i++) ShowMark(i, i < route.Count - 1 ? route[i] : null);
+        var text = LabelText(preview);
+        label.SetActive(text.Length > 0);
+        if (text.Length == 0) return;
+        labelText.text = text;
+        labelText.color = preview.EndsRun ? RunEndingColor : CostColor;
+        PlaceLabel(hoveredCell);
+    }
+
+    private static string LabelText(TapPreview preview) => preview.Outcome switch
+    {
+        TapOutcome.Refused => preview.Reason,
+        TapOutcome.Unreachable => GameTexts.Unreachable,
+        TapOutcome.Walk when preview.Loss is { } loss => GameTexts.Format(GameTexts.PreviewStrength, preview.Strength) + "\n" + GameTexts.Format(GameTexts.PreviewLoss, loss),
+        TapOutcome.Walk => GameTexts.Format(GameTexts.PreviewStrength, preview.Strength),
+        _ => "",
+    };
+
+    // The marks stand on the cells stepped through; the label stands at the target itself.
+    private void ShowMark(int i, Point? cell)
+    {
+        if (i == marks.Count) marks.Add(Node.Instantiate(markTemplate, Node));
+        var mark = marks[i];
+        mark.SetActive(cell != null);
+        if (cell is { } p) mark.AnchoredPosition = CentreOf(p.x, p.y);
+    }
+
+    // Above the target, or below it on the top row, kept inside the grid's width.
+    private void PlaceLabel(int cellIndex)
+    {
+        var columns = FightContorl.Instance.ColumnNum;
+        var (row, column) = (cellIndex / columns + 1, cellIndex % columns + 1);
+        var centre = CentreOf(row, column);
+        var half = label.SizeDelta.X / 2;
+        var x = Math.Clamp(centre.X, half, columns * cellSize.X - half);
+        var above = row > 1;
+        label.Pivot = new Vector2(0.5f, above ? 0 : 1);
+        label.AnchoredPosition = new Vector2(x, centre.Y + (above ? 0.5f : -0.5f) * cellSize.Y);
+    }
+
+    private Vector2 CentreOf(int row, int column) => new((column - 0.5f) * cellSize.X, -(row - 0.5f) * cellSize.Y);
+}

@@ -10,12 +10,27 @@ namespace QOR.Manager;
 /// </summary>
 public partial class FightContorl
 {
-    /// <summary>What a tap on the cell with that index would do now, in auto-walk mode; nothing in one-step mode.</summary>
+    /// <summary>
+    /// What a tap on the cell with that index would do now, in auto-walk mode; nothing in one-step mode, and nothing
+    /// for a cell whose content the catalogue lacks (the tap itself reports that).
+    /// </summary>
     public TapPreview PreviewTap(int gridIndex)
     {
         var p = GetXAndYByIndex(gridIndex);
         if (!isShowUserMove || p == userPoint || Prefs.GetInt("IsHaveAStarShoes", 1) != 1) return TapPreview.Nothing;
         if (!gridItemDict.TryGetValue(p, out var target)) return TapPreview.Nothing;
+        try
+        {
+            return Preview(p, target);
+        }
+        catch (KeyNotFoundException)
+        {
+            return TapPreview.Nothing;
+        }
+    }
+
+    private TapPreview Preview(Point p, GridItem target)
+    {
         var refusal = WalkRefusal(p);
         if (refusal != 0) return TapPreview.Refused(TipMessages.For(refusal));
         if (target.type == CellType.Void) return TapPreview.Nothing;

@@ -5,7 +5,7 @@ using QOR.Manager;
 /// <summary>
 /// The damage number of a monster cell: at the cell's lower edge, the manual's forecast of what the battle would cost
 /// the hero now, coloured by danger. It follows the hero's stats and the "ShowMapDamage" preference from frame to
-/// frame, and goes once the monster drawn here has left the cell.
+/// frame, and goes once the monster drawn here has left the cell; a monster that comes to light gets one when drawn.
 /// </summary>
 public partial class GridPro
 {
@@ -23,8 +23,14 @@ public partial class GridPro
     private void BindDamage()
     {
         damageText = Node.Find("Damage")?.GetComponent<Text>();
-        if (damageText != null) damageText.Node.SetActive(false);
-        if (gridItem.type == CellType.Monster) drawnEnemy = ConfigData.Instance.GetOneEnemyByID(gridItem.id);
+        damageText?.Node.SetActive(false);
+    }
+
+    // Set up, or a monster that came to light drawn once the hero has stepped off it.
+    private void NoteMonsterDrawn()
+    {
+        drawnEnemy = ConfigData.Instance.GetOneEnemyByID(gridItem.id);
+        damageDrawnFor = (-1, -1, -1);
     }
 
     private void RefreshDamage()

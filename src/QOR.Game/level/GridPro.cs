@@ -102,9 +102,9 @@ public partial class GridPro : Component
         isUserOrEnemy = false;
         contentColor = iconImage.color;
         floorImage.sprite = PickFloor();
+        BindDamage();
         DrawIcon();
         gridBtn.onClick.AddListener(OnClickGrid);
-        BindDamage();
         RefreshDamage();
     }
 
@@ -134,7 +134,10 @@ public partial class GridPro : Component
             case CellType.Floor when isUser: ShowAnimated(HeroFrames()); break;
             case CellType.Floor: iconImage.color = Invisible; break;
             case CellType.Treasure: iconImage.sprite = Resources.LoadSprite("Sprite/Treasure/" + gridItem.id); break;
-            case CellType.Monster: ShowAnimated(configData.GetSpriteArrByID(gridItem.id)); break;
+            case CellType.Monster:
+                ShowAnimated(configData.GetSpriteArrByID(gridItem.id));
+                NoteMonsterDrawn();
+                break;
             case CellType.Merchant: iconImage.sprite = Resources.LoadSprite("Sprite/Floor/5"); break;
             default: iconImage.sprite = Resources.LoadSprite("Sprite/Floor/" + gridItem.id); break;
         }

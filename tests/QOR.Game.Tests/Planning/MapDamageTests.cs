@@ -65,6 +65,21 @@ public class MapDamageTests
     }
 
     [Fact]
+    public void A_monster_that_comes_to_light_gets_its_number_once_the_hero_has_stepped_off_it()
+    {
+        var tower = new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 7, 'x'))], Cells = { ['x'] = (2005, 3001) } };
+        using var play = new LevelPlay(tower);
+
+        play.Host.PressKey(Key.Right);
+        play.Step(0.3f);
+        Assert.Null(Shown(play, 6, 7));
+        play.Host.PressKey(Key.Left);
+        play.Step(0.3f);
+
+        Assert.Equal("3", Shown(play, 6, 7));
+    }
+
+    [Fact]
     public void V_hides_and_shows_the_numbers_and_the_choice_is_kept()
     {
         using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 9, 'm'))] });

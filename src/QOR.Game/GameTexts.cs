@@ -17,6 +17,7 @@ public static class GameTexts
 
     // Platform services: sign-in, privacy, leaderboard, sharing.
     public static readonly string[] HeroNames = ["剑士", "火法师"];
+    public const string UnnamedPlayer = "玩家";
     public const string PrivacyFolder = "数据文件夹：";
     public const string PrivacyFolderOpened = "已在文件管理器中打开数据文件夹";
     public const string PrivacyFolderNotOpened = "无法打开数据文件夹：";

@@ -27,8 +27,9 @@ internal sealed class WindowCapture(DebugLog log) : IScreenCapture
         {
             png = ScreenshotWriter.Encode(device);
         }
-        catch (Exception ex) when (ex is InvalidOperationException or NotSupportedException or ArgumentException)
+        catch (Exception ex)
         {
+            // Whatever the driver throws here would end the game from inside its draw; a share is not worth that.
             log.Exception("Screen capture", ex);
         }
         foreach (var request in _waiting) request.SetResult(png);

@@ -1,5 +1,6 @@
 using Kiv.Util.Desktop;
 using Kiv.Util.Vo;
+using QOR;
 using QOR.Engine;
 using QOR.View;
 
@@ -28,7 +29,8 @@ public partial class GcDesktop : GcDefault
     public GcDesktop(TimeProvider? clock = null, string? userName = null, Func<string, string?>? environment = null)
     {
         _clock = clock ?? TimeProvider.System;
-        _userName = string.IsNullOrWhiteSpace(userName ?? Environment.UserName) ? "QOR" : userName ?? Environment.UserName;
+        var name = userName ?? Environment.UserName;
+        _userName = string.IsNullOrWhiteSpace(name) ? GameTexts.UnnamedPlayer : name;
         _environment = environment ?? Environment.GetEnvironmentVariable;
     }
 
@@ -37,8 +39,6 @@ public partial class GcDesktop : GcDefault
 
     /// <summary>The local leaderboards, read on first use.</summary>
     public RankStore Ranks => _ranks ??= new RankStore();
-
-    public string UserName => _userName;
 
     private PlayerStore Players => _players ??= new PlayerStore();
 

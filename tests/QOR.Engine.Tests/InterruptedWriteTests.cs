@@ -26,7 +26,11 @@ public sealed class InterruptedWriteTests(ITestOutputHelper output) : IDisposabl
             var content = File.ReadAllText(Path.Combine(data, "save.json"));
             Assert.Contains(content, payloads);
             seen.Add(content[9]);
-            if (File.Exists(Path.Combine(data, "save.json.tmp"))) midWrite++;
+            // A write cut short leaves its temporary file ("save.json.<16 hex digits>.tmp"); removed here, as the
+            // game's start removes it, so that each kill is judged on its own.
+            var left = Directory.GetFiles(data, "save.json.*.tmp");
+            if (left.Length > 0) midWrite++;
+            foreach (var temp in left) File.Delete(temp);
             var backup = Path.Combine(data, "save.json.bak");
             if (File.Exists(backup)) Assert.Contains(File.ReadAllText(backup), payloads);
         }

@@ -168,15 +168,13 @@ public class Fight : BaseWindow
     {
         isUserAttack = false;
         enemyHp -= userActualInjury;
-        if (enemyHp <= 0)
-        {
-            isFight = false;
-            WindowManager.Instance.Close<Fight>(false);
-            var panel = WindowManager.Instance.Required<PanelFight>();
-            panel.UpdateHp(userHp - user.hp);
-            panel.UpdateMoney(enemy.gold);
-        }
         enemyHpText.text = Show(enemyHp);
+        if (enemyHp > 0) return;
+        isFight = false;
+        WindowManager.Instance.Close<Fight>(false);
+        var panel = WindowManager.Instance.Required<PanelFight>();
+        panel.UpdateHp(userHp - user.hp);
+        panel.UpdateMoney(enemy.gold);
     }
 
     private void EnemyBlow()

@@ -41,6 +41,7 @@ public class BattleTests
         Assert.Equal((79, 9), (play.Hero.hp, play.Hero.money));
         Assert.Equal((79, 9), (play.SavedHero().hp, play.SavedHero().money));
         Assert.Equal(("79", "9"), (play.Label("Up/Hp/Text"), play.Label("Up/Money/Text")));
+        Assert.DoesNotContain(play.Host.Log.Lines, l => l.Contains("Exception:", StringComparison.Ordinal));
     }
 
     [Theory]

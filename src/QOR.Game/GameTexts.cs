@@ -57,6 +57,15 @@ public static class GameTexts
     public const string Undone = "已撤销一步";
     public const string NothingToUndo = "没有可以撤销的操作了";
     public const string LevelRetried = "已回到刚进入本关的时候";
+    public const string SlotName = "存档 {0}";
+    public const string SlotEmpty = "空";
+    public const string SlotDamaged = "<color=red>存档已损坏</color>";
+    public const string SlotLevel = "第{0}关 · {1}";
+    public const string SlotStats = "生命 {0}  攻击 {1}  防御 {2}  金币 {3}  体力 {4}\n钥匙  黄 {5}  蓝 {6}  红 {7}";
+    public const string SlotSaved = "已存入存档 {0}";
+    public const string SlotLoaded = "已读取存档 {0}";
+    public const string SlotLoadEmpty = "存档 {0} 是空的";
+    public const string SlotLoadDamaged = "存档 {0} 已损坏，无法读取";
 
     // Settings, key help and the level editor.
     public const string EditorTitle = "关卡编辑器 · 第{0}关";

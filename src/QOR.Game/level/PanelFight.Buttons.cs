@@ -18,6 +18,8 @@ public partial class PanelFight
                 "IllustrationsButton" => OnClickIllustrationsBtn,
                 "UndoButton" => OnClickUndoBtn,
                 "RetryButton" => OnClickRetryBtn,
+                "SaveButton" => OnClickSaveBtn,
+                "LoadButton" => OnClickLoadBtn,
                 _ => null,
             };
             if (handler != null) button.onClick.AddListener(handler);

@@ -2,11 +2,12 @@ using QOR.Engine;
 using QOR.Manager;
 
 /// <summary>
-/// The keyboard presses the level screen's buttons: arrows and W/A/S/D the directions, Esc the return button; V
-/// shows or hides the map's damage numbers (undo's keys are the undo part's). Like a click, a key does nothing while
-/// another window stands over the level. A direction held down steps again after <see cref="RepeatDelaySeconds"/>, then at the walk's pace; one
-/// direction pressed while a key's step still runs (the input mask is up) is kept and played when it ends, and
-/// further presses meanwhile are dropped. A walk started by a click takes no keys, as it takes no clicks.
+/// The keyboard presses the level screen's buttons: arrows and W/A/S/D the directions, Esc the return button, F5 and
+/// F9 the save and load buttons; V shows or hides the map's damage numbers (undo's keys are the undo part's). Like a
+/// click, a key does nothing while another window stands over the level. A direction held down steps again after
+/// <see cref="RepeatDelaySeconds"/>, then at the walk's pace; one direction pressed while a key's step still runs (the
+/// input mask is up) is kept and played when it ends, and further presses meanwhile are dropped. A walk started by a
+/// click takes no keys, as it takes no clicks.
 /// </summary>
 public partial class PanelFight
 {
@@ -44,6 +45,7 @@ public partial class PanelFight
             PressButton("ReturnButton");
             return;
         }
+        if (ready && PressSlotKey()) return;
         sincePress += deltaTime;
         if (TakeDirectionPress(ready)) return;
         FollowHeldKey(deltaTime);

@@ -5,9 +5,10 @@ using QOR.Tool;
 using QOR.View;
 
 /// <summary>
-/// Undo and the level retry on the level screen: the undo button and Z, Backspace or Ctrl+Z, the retry button. An
-/// undo asked for while the hero walks, a battle plays or another window stands over the level waits until the
-/// level is free again; the defeat panel offers its own, so a request made before it opened is dropped.
+/// Undo, the level retry and the save slots on the level screen: the undo button and Z, Backspace or Ctrl+Z, the
+/// retry button, the save and load buttons (F5, F9). An undo asked for while the hero walks, a battle plays or
+/// another window stands over the level waits until the level is free again; the defeat panel offers its own, so a
+/// request made before it opened is dropped.
 /// </summary>
 public partial class PanelFight
 {
@@ -60,5 +61,25 @@ public partial class PanelFight
         }
         undoRequests = 0;
         Notice.Show(GameTexts.NothingToUndo);
+    }
+
+    /// <summary>After a slot has been loaded into the stores: its level is set up, with no moves before it to take back.</summary>
+    public void ReopenLoadedSlot()
+    {
+        undoRequests = 0;
+        Controller.ForgetHistoryAndReopen();
+    }
+
+    private void OnClickSaveBtn() => WindowManager.Instance.Open<PanelSave>(false);
+
+    private void OnClickLoadBtn() => WindowManager.Instance.Open<PanelLoad>(false);
+
+    // F5 and F9 press the save and load buttons.
+    private bool PressSlotKey()
+    {
+        var name = Input.GetKeyDown(Key.F5) ? "SaveButton" : Input.GetKeyDown(Key.F9) ? "LoadButton" : null;
+        if (name == null) return false;
+        PressButton(name);
+        return true;
     }
 }

@@ -44,4 +44,13 @@ public partial class FightContorl
         LevelScreen.ShowMask(false);
         LevelScreen.Reopen(moment.HeroCell);
     }
+
+    /// <summary>Drops the undo history and sets the level named by the stores and preferences up afresh, as after loading a slot.</summary>
+    public void ForgetHistoryAndReopen()
+    {
+        StopAllRoutines();
+        undoHistory.Clear();
+        LevelScreen.ShowMask(false);
+        LevelScreen.Init();
+    }
 }

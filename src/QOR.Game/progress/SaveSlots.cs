@@ -1,0 +1,156 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json;
+using QOR.Engine;
+using QOR.Tool;
+
+namespace QOR.Data;
+
+/// <summary>
+/// The three save slots: folders "slots/&lt;n&gt;/" of the writable data folder, each holding copies of the two save
+/// files and the preferences of play, written atomically with ".bak" like the saves, then a manifest. Loading puts
+/// them back through the stores; a slot whose files do not all match its manifest, or do not pass the stores'
+/// checks, is damaged and never loaded.
+/// </summary>
+public static class SaveSlots
+{
+    public const int Count = 3;
+    public const string HeroFile = "UserInfo.json";
+    public const string LevelFile = "CheckpointInfo.json";
+    public const string PrefsFile = "prefs.json";
+    public const string ManifestFile = "slot.json";
+
+    /// <summary>The preferences a slot keeps: the level on screen, the arrival flag and the hero's look.</summary>
+    public static readonly string[] PrefKeys = ["CurrentCheckpoint", "IsNextLevel", "CurrentUserID"];
+
+    private static readonly string[] DataFiles = [HeroFile, LevelFile, PrefsFile];
+
+    public static string FolderOf(int slot) => "slots/" + slot.ToString(CultureInfo.InvariantCulture) + "/";
+
+    /// <summary>
+    /// Writes the run as the stores hold it now into <paramref name="slot"/>, the hero standing on
+    /// <paramref name="heroCell"/> (a plain floor step leaves the stored cell behind); an <see cref="IOException"/>
+    /// when the disk refuses.
+    /// </summary>
+    public static void Save(int slot, DateTime savedAtUtc, Point heroCell)
+    {
+        var info = UserInfo.Instance;
+        var levels = info.checkpointData ?? throw new InvalidOperationException("UserInfo.Init has not run: no level store.");
+        var prefs = PrefKeys.Where(Engine.Prefs.HasKey).ToDictionary(k => k, k => Engine.Prefs.GetInt(k));
+        var contents = new Dictionary<string, byte[]>
+        {
+            [HeroFile] = StoreJson.Serialize(HeroOn(info.GetCurrentUser(), heroCell)),
+            [LevelFile] = StoreJson.Serialize(levels.checkpointList),
+            [PrefsFile] = JsonSerializer.SerializeToUtf8Bytes(prefs),
+        };
+        var manifest = new SlotManifest { savedAt = savedAtUtc.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture) };
+        var folders = World.Current.Folders;
+        foreach (var file in DataFiles)
+        {
+            folders.WriteBytes(FolderOf(slot) + file, contents[file]);
+            manifest.files[file] = Hash(contents[file]);
+        }
+        folders.WriteBytes(FolderOf(slot) + ManifestFile, StoreJson.Serialize(manifest));
+    }
+
+    /// <summary>What <paramref name="slot"/> holds, checked whole.</summary>
+    public static SlotReading Read(int slot)
+    {
+        var folders = World.Current.Folders;
+        var manifestPath = FolderOf(slot) + ManifestFile;
+        if (!folders.Exists(manifestPath) && !folders.Exists(manifestPath + ".bak")) return new SlotReading { State = SlotState.Empty };
+        string? problem = null;
+        foreach (var candidate in new[] { manifestPath, manifestPath + ".bak" })
+        {
+            var reading = ReadWith(slot, candidate);
+            if (reading.State == SlotState.Ready) return reading;
+            problem ??= reading.Problem;
+        }
+        return SlotReading.Damaged(problem ?? "no readable manifest");
+    }
+
+    /// <summary>Loads a ready slot into the stores and the preferences; returns what was read, loaded only when ready.</summary>
+    public static SlotReading Load(int slot)
+    {
+        var reading = Read(slot);
+        if (reading.State != SlotState.Ready) return reading;
+        UserInfo.Instance.Restore(reading.Hero!, reading.Levels!);
+        foreach (var key in PrefKeys)
+        {
+            if (reading.Prefs.TryGetValue(key, out var value)) Engine.Prefs.SetInt(key, value);
+            else Engine.Prefs.DeleteKey(key);
+        }
+        return reading;
+    }
+
+    private static User HeroOn(User hero, Point cell)
+    {
+        var copy = StoreJson.Deserialize<User>(StoreJson.Serialize(hero));
+        (copy.posX, copy.posY) = (cell.x, cell.y);
+        return copy;
+    }
+
+    private static SlotReading ReadWith(int slot, string manifestPath)
+    {
+        var folders = World.Current.Folders;
+        if (!folders.Exists(manifestPath)) return SlotReading.Damaged($"{manifestPath} is missing");
+        SlotManifest manifest;
+        try
+        {
+            manifest = StoreJson.Deserialize<SlotManifest>(folders.ReadBytes(manifestPath));
+        }
+        catch (JsonException ex)
+        {
+            return SlotReading.Damaged($"{manifestPath}: {ex.Message}");
+        }
+        var contents = new Dictionary<string, byte[]>();
+        foreach (var file in DataFiles)
+        {
+            var bytes = Matching(FolderOf(slot) + file, manifest.files?.GetValueOrDefault(file));
+            if (bytes == null) return SlotReading.Damaged($"{FolderOf(slot)}{file} does not match {manifestPath}");
+            contents[file] = bytes;
+        }
+        return Parse(contents, manifest.savedAt);
+    }
+
+    // The file, or else its backup, whose bytes have the hash the manifest names.
+    private static byte[]? Matching(string path, string? hash)
+    {
+        var folders = World.Current.Folders;
+        foreach (var candidate in new[] { path, path + ".bak" })
+        {
+            if (!folders.Exists(candidate)) continue;
+            var bytes = folders.ReadBytes(candidate);
+            if (string.Equals(Hash(bytes), hash, StringComparison.OrdinalIgnoreCase)) return bytes;
+        }
+        return null;
+    }
+
+    private static SlotReading Parse(Dictionary<string, byte[]> contents, string savedAt)
+    {
+        try
+        {
+            var hero = StoreJson.Deserialize<User>(contents[HeroFile]);
+            var levels = StoreJson.Deserialize<CheckpointList>(contents[LevelFile]);
+            var prefs = JsonSerializer.Deserialize<Dictionary<string, int>>(contents[PrefsFile]) ?? throw new JsonException("no preferences");
+            var problem = HeroStoreCheck.Check(hero) ?? LevelStoreCheck.Check(levels) ?? CheckPrefs(prefs, levels.data.Count);
+            if (problem != null) return SlotReading.Damaged(problem);
+            var time = DateTime.TryParse(savedAt, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var t) ? t : DateTime.MinValue;
+            return new SlotReading { State = SlotState.Ready, Hero = hero, Levels = levels, Prefs = prefs, SavedAtUtc = time };
+        }
+        catch (JsonException ex)
+        {
+            return SlotReading.Damaged(ex.Message);
+        }
+    }
+
+    private static string? CheckPrefs(Dictionary<string, int> prefs, int levelCount)
+    {
+        var level = prefs.GetValueOrDefault("CurrentCheckpoint", 1);
+        if (level < 1 || level > levelCount) return $"level {level} is not in the slot's {levelCount} levels";
+        var look = prefs.GetValueOrDefault("CurrentUserID", 1);
+        return look is >= 1 and <= PreferenceCheck.LookCount ? null : $"hero look {look} is unknown";
+    }
+
+    private static string Hash(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes));
+}

@@ -43,7 +43,7 @@ internal sealed partial class FrameRunner
         _input.FullScreenKey += _sizer.ToggleFullScreen;
         _devices = options.FixedFrameTime ? null : new DeviceInput(_input);
         _script = script == null ? null : new ScriptPlayer(script);
-        _capture = new WindowCapture(world.Log);
+        _capture = new WindowCapture(world.Log, encodeInBackground: !options.FixedFrameTime);
         world.Services.ScreenCapture = _capture;
     }
 

@@ -9,13 +9,14 @@ internal static class ScreenshotWriter
 {
     public static void Save(GraphicsDevice device, string file)
     {
-        var png = Encode(device);
+        var png = Encode(Read(device));
         var folder = Path.GetDirectoryName(Path.GetFullPath(file));
         if (folder != null) Directory.CreateDirectory(folder);
         File.WriteAllBytes(file, png);
     }
 
-    public static byte[] Encode(GraphicsDevice device)
+    /// <summary>The back buffer's pixels, read on the thread that draws.</summary>
+    public static BackBufferPixels Read(GraphicsDevice device)
     {
         var width = device.PresentationParameters.BackBufferWidth;
         var height = device.PresentationParameters.BackBufferHeight;
@@ -28,8 +29,17 @@ internal static class ScreenshotWriter
             rgb[i * 3 + 1] = pixels[i].G;
             rgb[i * 3 + 2] = pixels[i].B;
         }
+        return new BackBufferPixels(rgb, width, height);
+    }
+
+    /// <summary>The pixels as a PNG file's bytes; any thread.</summary>
+    public static byte[] Encode(BackBufferPixels pixels)
+    {
         using var stream = new MemoryStream();
-        new ImageWriter().WritePng(rgb, width, height, ColorComponents.RedGreenBlue, stream);
+        new ImageWriter().WritePng(pixels.Rgb, pixels.Width, pixels.Height, ColorComponents.RedGreenBlue, stream);
         return stream.ToArray();
     }
 }
+
+/// <summary>A picture of the window, three bytes a pixel, top row first.</summary>
+internal sealed record BackBufferPixels(byte[] Rgb, int Width, int Height);

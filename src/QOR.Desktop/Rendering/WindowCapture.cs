@@ -4,10 +4,12 @@ using QOR.Engine;
 namespace QOR.Desktop.Rendering;
 
 /// <summary>
-/// Pictures of the window for the game: every request made during a frame is answered with the PNG of that frame,
-/// once it is drawn. Requests and answers both happen on the main thread.
+/// Pictures of the window for the game: every request made during a frame is answered with the PNG of that frame.
+/// The pixels are read on the main thread once the frame is drawn; the PNG is encoded in the background (it takes
+/// longer than a frame) and the game picks the answer up at a later frame, except in replays, which encode at once
+/// so that a run replays the same way each time.
 /// </summary>
-internal sealed class WindowCapture(DebugLog log) : IScreenCapture
+internal sealed class WindowCapture(DebugLog log, bool encodeInBackground) : IScreenCapture
 {
     private readonly List<TaskCompletionSource<byte[]?>> _waiting = new();
 
@@ -18,21 +20,38 @@ internal sealed class WindowCapture(DebugLog log) : IScreenCapture
         return request.Task;
     }
 
-    /// <summary>Answers the waiting requests from the back buffer as drawn; a picture that cannot be read answers null.</summary>
+    /// <summary>Answers the waiting requests from the back buffer as drawn; a picture that cannot be taken answers null.</summary>
     public void AfterDraw(GraphicsDevice device)
     {
         if (_waiting.Count == 0) return;
-        byte[]? png = null;
+        var requests = _waiting.ToArray();
+        _waiting.Clear();
+        var pixels = Guarded(() => ScreenshotWriter.Read(device));
+        if (pixels == null)
+        {
+            foreach (var request in requests) request.SetResult(null);
+            return;
+        }
+        void Answer()
+        {
+            var png = Guarded(() => ScreenshotWriter.Encode(pixels));
+            foreach (var request in requests) request.SetResult(png);
+        }
+        if (encodeInBackground) Task.Run(Answer);
+        else Answer();
+    }
+
+    // Whatever the driver or the encoder throws would otherwise end the game; a share is not worth that.
+    private T? Guarded<T>(Func<T> take) where T : class
+    {
         try
         {
-            png = ScreenshotWriter.Encode(device);
+            return take();
         }
         catch (Exception ex)
         {
-            // Whatever the driver throws here would end the game from inside its draw; a share is not worth that.
             log.Exception("Screen capture", ex);
+            return null;
         }
-        foreach (var request in _waiting) request.SetResult(png);
-        _waiting.Clear();
     }
 }

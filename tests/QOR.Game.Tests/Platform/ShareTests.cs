@@ -29,6 +29,25 @@ public class ShareTests
     }
 
     [Fact]
+    public void A_picture_encoded_in_the_background_is_saved_and_told_at_the_first_frame_after_it_is_ready()
+    {
+        using var game = new DesktopGame();
+        var later = new LaterCapture();
+        game.Game.Host.World.Services.ScreenCapture = later;
+
+        game.Click(DesktopGame.Menu + "ShareButton");
+        game.Step(0.5f);
+        Assert.Null(Notice.CurrentText);
+        Assert.False(Directory.Exists(Path.Combine(game.Home, "Pictures")));
+
+        later.Picture.SetResult(DesktopGame.Png);
+        game.Game.Host.StepFrames(1);
+
+        Assert.Single(Directory.GetFiles(Path.Combine(game.Home, "Pictures", "QOR")));
+        Assert.StartsWith(GameTexts.SharePictureSaved, Notice.CurrentText);
+    }
+
+    [Fact]
     public void A_pictures_folder_that_cannot_be_written_sends_the_picture_to_the_data_folder_and_no_clipboard_is_said()
     {
         var blocker = Path.GetTempFileName();
@@ -103,5 +122,12 @@ public class ShareTests
 
         Assert.Equal(GameTexts.ChallengeNotCopied, Notice.CurrentText);
         Assert.Equal(0, answers);
+    }
+
+    private sealed class LaterCapture : QOR.Engine.IScreenCapture
+    {
+        public TaskCompletionSource<byte[]?> Picture { get; } = new();
+
+        public Task<byte[]?> CaptureNextFrame() => Picture.Task;
     }
 }

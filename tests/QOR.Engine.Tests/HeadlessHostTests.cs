@@ -50,14 +50,22 @@ public sealed class HeadlessHostTests : IDisposable
     }
 
     [Fact]
-    public void Click_presses_the_button_at_the_centre_of_the_node_and_runs_one_frame()
+    public void Click_presses_the_button_at_the_centre_of_the_node_and_releases_it_a_frame_later()
     {
         using var host = Started();
         var counter = host.FindNode("UIRoot/StartButton")!.GetComponent<Counter>()!;
         host.Click("UIRoot/StartButton");
         host.Click("UIRoot/StartButton/Icon");
         Assert.Equal(2, counter.clicks);
-        Assert.Equal(2, host.World.Time.frameCount);
+        Assert.Equal(4, host.World.Time.frameCount);
+
+        var centre = ClickTargets.CentreOf(host.World, "UIRoot/StartButton");
+        host.Input.Tap(centre);
+        host.Step(HeadlessHost.DefaultFrameTime);
+        Assert.Equal((2, true, centre), (counter.clicks, host.World.Input.PointerHeld, host.World.Input.PointerPosition));
+        host.Step(HeadlessHost.DefaultFrameTime);
+        Assert.Equal((3, false), (counter.clicks, host.World.Input.PointerHeld));
+        counter.clicks = 2;
 
         host.Resize(1280, 720);
         host.Click("UIRoot/StartButton");
@@ -88,11 +96,17 @@ public sealed class HeadlessHostTests : IDisposable
         host.StepFrames(2);
         Assert.Equal(1, counter.spaces);
         Assert.False(host.World.Input.GetKey(Key.Space));
+        host.Input.Press(Key.Space);
+        host.Input.Press(Key.Space);
+        host.Step(HeadlessHost.DefaultFrameTime);
+        Assert.Equal((2, true), (counter.spaces, host.World.Input.GetKey(Key.Space)));
+        host.PressKey(Key.Space);
+        Assert.Equal(3, counter.spaces);
 
         host.StepSeconds(0.2f);
-        Assert.Equal(3 + 12, host.World.Time.frameCount);
+        Assert.Equal(5 + 12, host.World.Time.frameCount);
         host.StepSeconds(0.2f, 0.02f);
-        Assert.Equal(15 + 10, host.World.Time.frameCount);
+        Assert.Equal(17 + 10, host.World.Time.frameCount);
 
         var kept = new Node("WindowManager");
         Node.DontDestroyOnLoad(kept.CreateChild("Inner"));

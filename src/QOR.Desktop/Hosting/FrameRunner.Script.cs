@@ -12,19 +12,11 @@ internal sealed partial class FrameRunner : IScriptTarget
 
     void IScriptTarget.Click(Vector2 windowPixel) => _input.TapAt(_input.ToEngine(windowPixel));
 
-    void IScriptTarget.RightClick(Vector2 windowPixel)
-    {
-        _input.Move(windowPixel);
-        _input.RightClick(windowPixel);
-    }
+    void IScriptTarget.RightClick(Vector2 windowPixel) => _input.RightClickAt(windowPixel);
 
     void IScriptTarget.Move(Vector2 windowPixel) => _input.Move(windowPixel);
 
-    void IScriptTarget.Scroll(Vector2 windowPixel, float delta)
-    {
-        _input.Move(windowPixel);
-        _input.Wheel(windowPixel, delta);
-    }
+    void IScriptTarget.Scroll(Vector2 windowPixel, float delta) => _input.ScrollAt(windowPixel, delta);
 
     void IScriptTarget.ClickNode(string path, int line)
     {

@@ -23,12 +23,16 @@ public sealed class HeadlessHost : IDisposable
         _deleteWritableFolder = options.WritableFolder == null && !options.KeepWritableFolder;
         WritableFolder = options.WritableFolder ?? CreateTempFolder();
         World = new World(options.ToWorldOptions(WritableFolder));
+        Input = new InputDriver(World);
         World.Log.AddSink(Log);
         if (options.FileLog) World.Log.AddSink(_fileLog = FileLogSink.OpenIn(WritableFolder));
         if (options.ConsoleLog) World.Log.AddSink(new ConsoleLogSink());
     }
 
     public World World { get; }
+
+    /// <summary>The pointer and keys, driven as the window's host drives them.</summary>
+    public InputDriver Input { get; }
 
     /// <summary>Every line of the debug log since the host was made.</summary>
     public MemoryLogSink Log { get; } = new();
@@ -45,6 +49,7 @@ public sealed class HeadlessHost : IDisposable
     public void Step(float deltaTime)
     {
         _frameTime = deltaTime;
+        Input.BeginFrame();
         World.RunFrame(deltaTime);
     }
 
@@ -80,32 +85,34 @@ public sealed class HeadlessHost : IDisposable
     public Node? FindNode(string path) => NodePaths.Find(World, path);
 
     /// <summary>
-    /// Clicks the centre of the node at <paramref name="path"/> and runs one frame. Fails, naming the cause, when the
-    /// node is missing, not active, or covered by another node at that point.
+    /// Clicks the centre of the node at <paramref name="path"/> as a player does, in two frames (see <see cref="ClickAt"/>).
+    /// Fails, naming the cause, when the node is missing, not active, or covered by another node at that point.
     /// </summary>
     public void Click(string path) => ClickAt(ClickTargets.CentreOf(World, path));
 
-    /// <summary>Presses and releases the pointer at a point in screen pixels (y up from the bottom left) and runs one frame.</summary>
+    /// <summary>
+    /// Taps a point in screen pixels (y up from the bottom left) as the window's host does: the pointer moves there and
+    /// presses in one frame and releases in the next, where the click lands.
+    /// </summary>
     public void ClickAt(Vector2 screenPoint)
     {
-        World.Input.PointerDown(screenPoint);
-        World.Input.PointerUp(screenPoint);
+        Input.Tap(screenPoint);
+        Step(_frameTime);
         Step(_frameTime);
     }
 
     /// <summary>Right-clicks the centre of the node at <paramref name="path"/> and runs one frame; fails like <see cref="Click"/>.</summary>
     public void RightClick(string path)
     {
-        World.Input.RightClick(ClickTargets.CentreOf(World, path));
+        Input.RightClick(ClickTargets.CentreOf(World, path));
         Step(_frameTime);
     }
 
-    /// <summary>Holds the key down for one frame, then releases it.</summary>
+    /// <summary>Presses the key for one frame: it goes down now and up before the next frame.</summary>
     public void PressKey(Key key)
     {
-        World.Input.KeyDown(key);
+        Input.Press(key);
         Step(_frameTime);
-        World.Input.KeyUp(key);
     }
 
     public void Resize(int width, int height) => World.Screen.SetSize(width, height);

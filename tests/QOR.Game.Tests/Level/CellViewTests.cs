@@ -27,10 +27,11 @@ public class CellViewTests
         var tower = new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 7, 'k'))], Cells = { ['k'] = (2001, hidden) } };
         using var play = new LevelPlay(tower);
 
+        // 32 frames in all (a press takes two), so an animated monster is at its first picture.
         play.Press("Right");
-        play.Step(0.3f);
+        play.Step(0.28f);
         play.Press("Left");
-        play.Step(0.3f);
+        play.Step(0.28f);
 
         var revealed = play.Cell(6, 7);
         Assert.Equal((sprite, 1f, animated), (revealed.iconImage!.sprite?.name, revealed.iconImage.color.a, revealed.isUserOrEnemy));

@@ -53,6 +53,27 @@ public class ServicePanelTests
     }
 
     [Fact]
+    public void Every_file_the_game_has_written_is_named_in_the_privacy_panel()
+    {
+        using var game = new DesktopGame();
+        game.Game.EnterTower("AgainButton");
+        game.Game.Tap(10, 6);
+        GcFacade.Instance.Login(null);
+        game.Click(ScreenGame.Level + "/ReturnButton");
+        game.Step();
+        game.Click(DesktopGame.Menu + "PrivacyButton");
+
+        var named = game.Game.Find(DesktopGame.Privacy + "/Bg/Files/List")!.Children
+            .SelectMany(row => row.Find("File")!.GetComponent<Text>()!.text.Split(["、", " 至 "], StringSplitOptions.None))
+            .Select(name => new System.Text.RegularExpressions.Regex("^" + System.Text.RegularExpressions.Regex.Escape(name.Split('/')[0]).Replace("\\*", ".*") + "$"))
+            .ToList();
+        var written = Directory.EnumerateFileSystemEntries(game.Game.Host.WritableFolder).Select(Path.GetFileName).ToList();
+
+        Assert.Contains("RankInfo.json", written);
+        Assert.All(written, name => Assert.Contains(named, pattern => pattern.IsMatch(name!)));
+    }
+
+    [Fact]
     public void Without_a_file_manager_the_open_button_says_so()
     {
         using var game = new DesktopGame();

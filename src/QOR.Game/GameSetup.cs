@@ -2,12 +2,21 @@ using QOR.Engine;
 
 namespace QOR;
 
-/// <summary>What every host does once before the game's first scene: make the game's components known to templates.</summary>
+/// <summary>
+/// What every host does once before the game's first scene (the window's host and the headless tests alike): make
+/// the game's components known to the world's templates. It also names the scenes a host opens first.
+/// </summary>
 public static class GameSetup
 {
     /// <summary>The scene the game starts in.</summary>
     public const string FirstScene = "Boot";
 
-    /// <summary>Registers the game's components with the current world: call it once the host has made its world.</summary>
-    public static void RegisterComponents() => ComponentRegistry.Register(typeof(GameSetup).Assembly);
+    /// <summary>The scene of the level editor.</summary>
+    public const string EditorScene = "Editor";
+
+    /// <summary>Sets <paramref name="world"/> up for the game: its templates may name the game's components.</summary>
+    public static void Apply(World world) => ComponentRegistry.Of(world).Register(typeof(GameSetup).Assembly);
+
+    /// <summary>Sets the current world up for the game (<see cref="Apply"/>): call it once the host has made its world.</summary>
+    public static void RegisterComponents() => Apply(World.Current);
 }

@@ -5,9 +5,6 @@ namespace QOR.Desktop.Hosting;
 /// <summary>Where a run reads its assets and writes its data, and which scene it opens first.</summary>
 internal sealed record StartupPaths(string AssetsFolder, string DataFolder, string FirstScene)
 {
-    public const string GameFirstScene = "Boot";
-    public const string EditorScene = "Editor";
-
     public string ResourcesFolder => Path.Combine(AssetsFolder, "Resources");
 
     public string ReadOnlyFolder => Path.Combine(AssetsFolder, "StreamingAssets");
@@ -22,7 +19,7 @@ internal sealed record StartupPaths(string AssetsFolder, string DataFolder, stri
     {
         var assets = FullPath(options.AssetsFolder ?? AppContext.BaseDirectory);
         var data = FullPath(options.DataFolder ?? DataFolders.DefaultWritableFolder(environment));
-        return new StartupPaths(assets, data, options.Editor ? EditorScene : options.Scene ?? GameFirstScene);
+        return new StartupPaths(assets, data, options.Editor ? GameSetup.EditorScene : options.Scene ?? GameSetup.FirstScene);
     }
 
     private static string FullPath(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));

@@ -1,5 +1,4 @@
 using Kiv.Util;
-using QOR.Data;
 using QOR.Desktop.Audio;
 using QOR.Desktop.Demo;
 using QOR.Desktop.Devices;
@@ -32,9 +31,8 @@ internal static class WorldSetup
         // Before the first scene, so that sources playing on awake already have a device.
         world.Audio.Backend = new MonoGameAudio(world.Log);
         UsePlatformServices(world);
-        // The game's components live in the assembly of its records.
-        ComponentRegistry.Register(typeof(User).Assembly);
-        ComponentRegistry.Register<DemoLog>();
+        GameSetup.Apply(world);
+        ComponentRegistry.Of(world).Register<DemoLog>();
         world.Log.Write($"QOR.Desktop: scene {paths.FirstScene}, assets {paths.AssetsFolder}, data {paths.DataFolder}");
         world.LoadFirstScene(paths.FirstScene);
         FirstScreen.Settle(world);

@@ -22,16 +22,8 @@ public partial class FightContorl
     private int ApplyTreasure(Treasure t)
     {
         var gain = TreasureEffect.GainOf(t.type);
-        var amount = TreasureEffect.Amount(t);
-        switch (gain)
-        {
-            case TreasureGain.Broken: throw new InvalidDataException($"Treasure {t.id} has effect type {t.type}, which has no key slot.");
-            case TreasureGain.YellowKey or TreasureGain.BlueKey or TreasureGain.RedKey: LevelScreen.UpdateKeyCount((int)gain, amount); break;
-            case TreasureGain.Defence: LevelScreen.UpdateDefend(amount); break;
-            case TreasureGain.Attack: LevelScreen.UpdateAttack(amount); break;
-            case TreasureGain.Hp: LevelScreen.UpdateHp(amount); break;
-            case TreasureGain.Strength: LevelScreen.UpdateStrength(amount); break;
-        }
+        if (gain == TreasureGain.Broken) throw new InvalidDataException($"Treasure {t.id} has effect type {t.type}, which has no key slot.");
+        LevelScreen.Give(gain, TreasureEffect.Amount(t));
         return TreasureEffect.Animation(gain);
     }
 

@@ -1,5 +1,6 @@
 using QOR.Data;
 using QOR.Engine;
+using QOR.Manager;
 
 /// <summary>Stat changes: a signed amount goes to the shown value and its label, and to the hero store, which saves.</summary>
 public partial class PanelFight
@@ -20,6 +21,19 @@ public partial class PanelFight
     {
         var slot = keyType - 1;
         keyCount[slot] = Change(keyCount[slot], count, d => UserInfo.Instance.AddKey(keyType, d), d => UserInfo.Instance.SubKey(keyType, d), keyText[slot]);
+    }
+
+    /// <summary>Gives the hero what a treasure or an offer gives: a key of its colour, or the amount to its value.</summary>
+    public void Give(TreasureGain gain, int amount)
+    {
+        switch (gain)
+        {
+            case TreasureGain.YellowKey or TreasureGain.BlueKey or TreasureGain.RedKey: UpdateKeyCount((int)gain, amount); break;
+            case TreasureGain.Defence: UpdateDefend(amount); break;
+            case TreasureGain.Attack: UpdateAttack(amount); break;
+            case TreasureGain.Hp: UpdateHp(amount); break;
+            case TreasureGain.Strength: UpdateStrength(amount); break;
+        }
     }
 
     public bool CanOpenDoor(int doorType) => keyCount[doorType - 1] > 0;

@@ -10,8 +10,6 @@ using QOR.View;
 /// </summary>
 public class PanelStore : BaseWindow
 {
-    private static readonly string[] GoodPictures = ["Sprite/Treasure/2004", "Sprite/Treasure/2005", "Sprite/Treasure/2020", "Sprite/Treasure/2014"];
-
     public PanelFight? panelFight;
     public int gold;
     public Text goldText = null!;
@@ -25,10 +23,8 @@ public class PanelStore : BaseWindow
     protected override void Awake()
     {
         base.Awake();
-        for (var n = 1; n <= GoodPictures.Length; n++)
-        {
-            View.GetNode<Image>("Bg/Goods/" + n + "/Good").sprite = Resources.LoadSprite(GoodPictures[n - 1]);
-        }
+        for (var n = 1; n <= ShopOffer.All.Count; n++)
+            View.GetNode<Image>("Bg/Goods/" + n + "/Good").sprite = Resources.LoadSprite("Sprite/Treasure/" + ShopOffer.All[n - 1].Treasure);
         gold = UserInfo.Instance.GetCurrentUser().money;
         goldText = View.GetNode<Text>("Bg/Gold/Text");
         ShowGold();
@@ -61,32 +57,19 @@ public class PanelStore : BaseWindow
 
     public void OnBackButtonClick() => WindowManager.Instance.Close<PanelStore>(false);
 
-    public void OnSapphireButtonClick()
-    {
-        if (!isCanBuy(15)) return;
-        LevelScreen.UpdateDefend(3);
-        LevelScreen.UpdateTipText(2004);
-    }
+    public void OnSapphireButtonClick() => Buy(ShopOffer.Sapphire);
 
-    public void OnRubyButtonClick()
-    {
-        if (!isCanBuy(15)) return;
-        LevelScreen.UpdateAttack(3);
-        LevelScreen.UpdateTipText(2005);
-    }
+    public void OnRubyButtonClick() => Buy(ShopOffer.Ruby);
 
-    public void OnAppleButtonClick()
-    {
-        if (!isCanBuy(10)) return;
-        LevelScreen.UpdateStrength(25);
-        LevelScreen.UpdateTipText(2020);
-    }
+    public void OnAppleButtonClick() => Buy(ShopOffer.Apple);
 
-    public void OnPotionButtonClick()
+    public void OnPotionButtonClick() => Buy(ShopOffer.Potion);
+
+    private void Buy(ShopOffer offer)
     {
-        if (!isCanBuy(10)) return;
-        LevelScreen.UpdateHp(100);
-        LevelScreen.UpdateTipText(2014);
+        if (!isCanBuy(offer.Price)) return;
+        LevelScreen.Give(offer.Gain, offer.Amount);
+        LevelScreen.UpdateTipText(offer.Treasure);
     }
 
     // Too little gold changes nothing and says nothing.

@@ -81,9 +81,7 @@ public static class LevelReport
         return gold;
     }
 
-    private static string Describe(ShopOffer o) =>
-        o.Defend > 0 ? $"defence +{o.Defend}" : o.Attack > 0 ? $"attack +{o.Attack}"
-        : o.Strength > 0 ? $"strength +{o.Strength}" : $"hp +{o.Hp}";
+    private static string Describe(ShopOffer o) => $"{TreasurePickUp.Name(o.Gain)} +{o.Amount}";
 
     private static IEnumerable<int> Cells(Checkpoint level, int type) =>
         Enumerable.Range(0, Grid.Cells).Where(i => level.gridInfo[i].type == type);

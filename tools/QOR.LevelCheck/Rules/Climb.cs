@@ -1,3 +1,5 @@
+using QOR.Manager;
+
 namespace QOR.LevelCheck.Rules;
 
 /// <summary>A whole run through the tower, tap by tap: the current level, what was used up on every level

@@ -1,4 +1,5 @@
 using QOR.Data;
+using QOR.Manager;
 
 namespace QOR.LevelCheck.Rules;
 
@@ -44,7 +45,7 @@ public sealed class LevelPlay(Tower tower, LevelMap map)
     public static bool Buy(ref Visit v, ShopOffer offer)
     {
         if (v.Hero.Gold < offer.Price) return false;
-        v.Hero = offer.Apply(v.Hero);
+        v.Hero = Shop.Apply(v.Hero, offer);
         return true;
     }
 

@@ -59,7 +59,7 @@ internal sealed class LevelSearch(Tower tower, LevelPlay play, int minArrivalStr
         if (CellType.IsUsedUp(map.Content(v, v.Pos).Type)) StepOff(node, open);
         for (int o = Math.Max(node.ShopNext, 0); node.ShopNext >= 0 && o < Shop.Offers.Count; o++)
             if (v.Hero.Gold >= Shop.Offers[o].Price)
-                Add(node, v with { Hero = Shop.Offers[o].Apply(v.Hero) }, -1, o, shopNext: o);
+                Add(node, v with { Hero = Shop.Apply(v.Hero, Shop.Offers[o]) }, -1, o, shopNext: o);
     }
 
     /// <summary>A walk crosses floor only, so a tap costs one strength a step and then does what its target

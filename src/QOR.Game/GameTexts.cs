@@ -63,6 +63,7 @@ public static class GameTexts
     public const string SlotLevel = "第{0}关 · {1}";
     public const string SlotStats = "生命 {0}  攻击 {1}  防御 {2}  金币 {3}  体力 {4}\n钥匙  黄 {5}  蓝 {6}  红 {7}";
     public const string SlotSaved = "已存入存档 {0}";
+    public const string SlotOverwrite = "再点一次存档 {0}，覆盖里面的进度";
     public const string SlotLoaded = "已读取存档 {0}";
     public const string SlotLoadEmpty = "存档 {0} 是空的";
     public const string SlotLoadDamaged = "存档 {0} 已损坏，无法读取";

@@ -53,8 +53,20 @@ public static class SaveSlots
         folders.WriteBytes(FolderOf(slot) + ManifestFile, StoreJson.Serialize(manifest));
     }
 
-    /// <summary>What <paramref name="slot"/> holds, checked whole.</summary>
+    /// <summary>What <paramref name="slot"/> holds, checked whole; a slot the disk will not let us read counts as damaged.</summary>
     public static SlotReading Read(int slot)
+    {
+        try
+        {
+            return ReadChecked(slot);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return SlotReading.Damaged(ex.Message);
+        }
+    }
+
+    private static SlotReading ReadChecked(int slot)
     {
         var folders = World.Current.Folders;
         var manifestPath = FolderOf(slot) + ManifestFile;

@@ -45,6 +45,14 @@ public class SlotTests
         play.Step(0.1f);
     }
 
+    private static void SaveOver(LevelPlay play, int slot)
+    {
+        play.Host.PressKey(Key.F5);
+        play.Host.Click($"{SavePanel}/Bg/Slots/{slot}");
+        play.Host.Click($"{SavePanel}/Bg/Slots/{slot}");
+        play.Step(0.1f);
+    }
+
     private static void LoadFrom(LevelPlay play, int slot)
     {
         play.Host.PressKey(Key.F9);
@@ -109,6 +117,27 @@ public class SlotTests
         Assert.True(play.Host.FindNode(LevelPlay.View) is { ActiveInHierarchy: true });
     }
 
+    [Fact]
+    public void A_slot_that_holds_a_save_is_overwritten_only_by_a_second_click()
+    {
+        using var play = new LevelPlay(Tower2());
+        SaveInto(play, 1);
+        var first = File.ReadAllBytes(play.DataPath("slots/1/UserInfo.json"));
+        Act(play, () => play.Press("Left"));
+
+        play.Host.PressKey(Key.F5);
+        play.Host.Click($"{SavePanel}/Bg/Slots/1");
+        play.Host.Step(LevelPlay.Frame);
+        Assert.Equal(first, File.ReadAllBytes(play.DataPath("slots/1/UserInfo.json")));
+        Assert.Equal("再点一次存档 1，覆盖里面的进度", Notice.CurrentText);
+        Assert.True(WindowManager.Instance.Get<PanelSave>()!.IsVisible());
+        play.Host.Click($"{SavePanel}/Bg/Slots/1");
+        play.Host.Step(LevelPlay.Frame);
+
+        Assert.Equal(File.ReadAllBytes(play.DataPath("UserInfo.json")), File.ReadAllBytes(play.DataPath("slots/1/UserInfo.json")));
+        Assert.False(WindowManager.Instance.Get<PanelSave>()!.IsVisible());
+    }
+
     public static TheoryData<string> Damage => ["level file torn", "hero file edited", "manifest unreadable", "level out of range"];
 
     [Theory]
@@ -119,7 +148,7 @@ public class SlotTests
         SaveInto(play, 1);
         Act(play, () => play.Press("Left"));
         SaveInto(play, 2);
-        SaveInto(play, 2);
+        SaveOver(play, 2);
         Damage2(play, damage);
         Act(play, () => play.Press("Right"));
         var now = MainFiles(play);

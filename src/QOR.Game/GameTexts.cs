@@ -69,6 +69,14 @@ public static class GameTexts
     public const string SlotLoadDamaged = "存档 {0} 已损坏，无法读取";
 
     // Settings, key help and the level editor.
+    public const string SettingOn = "开";
+    public const string SettingOff = "关";
+    public const string WalkNormal = "正常";
+    public const string WalkFast = "两倍";
+    public const string DamageShown = "显示";
+    public const string DamageHidden = "隐藏";
+    public const string Muted = "已静音（按 M 恢复）";
+    public const string Unmuted = "声音已恢复";
     public const string EditorTitle = "关卡编辑器 · 第{0}关";
     public const string EditorLevel = "第{0}关";
     public const string EditorSaveAs = "保存为 {0}.json";

@@ -12,6 +12,7 @@ public partial class FightContorl
     {
         var t = ConfigData.Instance.GetOneTreasureByID(gridItemDict[tempPoint].id);
         var animation = ApplyTreasure(t);
+        SoundEffects.Play(SoundEffect.Pickup);
         LevelScreen.UpdateTipText(t.id);
         ChangeGirdItem(tempPoint);
         MoveToFloor(tempPoint);
@@ -54,6 +55,7 @@ public partial class FightContorl
         var d = ConfigData.Instance.GetOneDoorByID(gridItemDict[tempPoint].id);
         if (!LevelScreen.CanOpenDoor(d.type)) return;
         LevelScreen.UpdateKeyCount(d.type, -1);
+        SoundEffects.Play(SoundEffect.Door);
         ChangeGirdItem(tempPoint);
         MoveToFloor(tempPoint);
     }

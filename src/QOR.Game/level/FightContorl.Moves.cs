@@ -89,6 +89,7 @@ public partial class FightContorl
         ShowIndicator(userPoint);
         (currentUser.posX, currentUser.posY) = (tempPoint.x, tempPoint.y);
         LevelScreen.UpdateStrength(-StepStrength);
+        SoundEffects.Play(SoundEffect.Step);
     }
 
     /// <summary>

@@ -2,14 +2,15 @@ using Kiv.Util;
 using QOR.Data;
 using QOR.Engine;
 using QOR.Tool;
+using QOR.View;
 
 namespace QOR.Manager;
 
-/// <summary>Auto-walk: the walk-target check, the search and the walk at one step every 0.2 s behind the input mask.</summary>
+/// <summary>Auto-walk: the walk-target check, the search and the walk at one step every 0.2 s (by default) behind the input mask.</summary>
 public partial class FightContorl
 {
-    /// <summary>The walk's pace: one step every this many seconds.</summary>
-    public const float WalkStepSeconds = 0.2f;
+    /// <summary>The walk's pace: one step every this many seconds (0.2 s, or half that at the fast walk setting).</summary>
+    public static float WalkStepSeconds => GameSettings.WalkStepSeconds;
 
     private void WalkTo(Point p)
     {

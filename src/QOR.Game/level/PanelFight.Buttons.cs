@@ -20,6 +20,7 @@ public partial class PanelFight
                 "RetryButton" => OnClickRetryBtn,
                 "SaveButton" => OnClickSaveBtn,
                 "LoadButton" => OnClickLoadBtn,
+                "SettingsButton" => () => WindowManager.Instance.Open<PanelSettings>(false),
                 _ => null,
             };
             if (handler != null) button.onClick.AddListener(handler);

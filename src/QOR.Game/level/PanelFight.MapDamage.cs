@@ -10,7 +10,10 @@ public partial class PanelFight
     public void ToggleMapDamage()
     {
         var shown = !MapDamageShown;
-        Prefs.SetInt(GridPro.SHOWDAMAGEKEY, shown ? 1 : 0);
+        SetMapDamageShown(shown);
         Notice.Show(shown ? QOR.GameTexts.MapDamageShown : QOR.GameTexts.MapDamageHidden);
     }
+
+    /// <summary>Stores the switch; the cell views follow it from the next frame.</summary>
+    public static void SetMapDamageShown(bool shown) => Prefs.SetInt(GridPro.SHOWDAMAGEKEY, shown ? 1 : 0);
 }

@@ -166,6 +166,7 @@ public class Fight : BaseWindow
 
     private void UserBlow()
     {
+        SoundEffects.Play(SoundEffect.Hit);
         isUserAttack = false;
         enemyHp -= userActualInjury;
         enemyHpText.text = Show(enemyHp);
@@ -179,6 +180,7 @@ public class Fight : BaseWindow
 
     private void EnemyBlow()
     {
+        SoundEffects.Play(SoundEffect.Hit);
         isUserAttack = true;
         userHp -= enemyActualInjury;
         userHpText.text = Show(userHp);

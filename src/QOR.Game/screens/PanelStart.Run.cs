@@ -23,6 +23,7 @@ public partial class PanelStart
                 "RankButton" => OnRankButtonClick,
                 "ShareButton" => OnShareButtonClick,
                 "ChallengeButton" => OnChallengeButtonClick,
+                "SettingsButton" => OnSettingsButtonClick,
                 "Play1Button" => OnPlay1ButtonClick,
                 "Play2Button" => OnPlay2ButtonClick,
                 _ => null,
@@ -62,6 +63,8 @@ public partial class PanelStart
     }
 
     public void OnPrivacyButtonClick() => GcFacade.Instance.QorPrivacy();
+
+    public void OnSettingsButtonClick() => WindowManager.Instance.Open<PanelSettings>(false);
 
     public void OnRankButtonClick() => GcFacade.Instance.ShowRank("RankQOR", null);
 

@@ -1,0 +1,32 @@
+using QOR.Engine;
+
+namespace QOR.View;
+
+/// <summary>
+/// Keeps the settings in force on every screen, from the UI root: brings them back at start, mutes and unmutes on
+/// M, and stores full screen however it was switched (the settings panel, or F11, which the window handles).
+/// </summary>
+public sealed class SettingsKeeper : Component
+{
+    private bool _fullScreen;
+
+    protected override void Start()
+    {
+        GameSettings.Apply();
+        _fullScreen = Screen.fullScreen;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.M)) ToggleMute();
+        if (Screen.fullScreen == _fullScreen) return;
+        _fullScreen = Screen.fullScreen;
+        if (GameSettings.FullScreen != _fullScreen) GameSettings.SetFullScreen(_fullScreen);
+    }
+
+    public static void ToggleMute()
+    {
+        GameSettings.SetMuted(!GameSettings.Muted);
+        Notice.Show(GameSettings.Muted ? GameTexts.Muted : GameTexts.Unmuted);
+    }
+}

@@ -20,6 +20,7 @@ internal sealed class WindowWorld : IDisposable
         var scenes = Directory.CreateDirectory(Path.Combine(_assets, "Resources", "Scenes")).FullName;
         File.WriteAllText(Path.Combine(scenes, "Empty.json"), """{ "name": "Empty", "children": [ { "name": "Nothing" } ] }""");
         Host = new HeadlessHost(new HostOptions { AssetsFolder = _assets });
+        GameSetup.RegisterComponents();
         Host.Start("Empty");
         ProbeWindow.Journal.Clear();
     }

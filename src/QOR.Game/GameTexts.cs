@@ -14,6 +14,8 @@ public static class GameTexts
     public const string SaveNoPermission = "没有写入权限";
     public const string SaveBlockedByFolder = "存档位置被同名文件夹占用";
     public const string SaveCannotWrite = "无法写入文件";
+    public const string ViewFailedFile = "文件：";
+    public const string ViewFailedReason = "原因：";
 
     // Platform services: sign-in, privacy, leaderboard, sharing.
     public static readonly string[] HeroNames = ["剑士", "火法师"];

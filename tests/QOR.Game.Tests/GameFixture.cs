@@ -10,12 +10,12 @@ public sealed class GameFixture : IDisposable
 {
     private readonly string? _assetsCopy;
 
-    public GameFixture(string? writableFolder = null, string? configDocument = null, int seed = 1, bool fileLog = false)
+    public GameFixture(string? writableFolder = null, string? configDocument = null, int seed = 1, bool fileLog = false, string? assetsFolder = null)
     {
         if (configDocument != null) _assetsCopy = AssetsWithConfig(configDocument);
         Host = new HeadlessHost(new HostOptions
         {
-            AssetsFolder = _assetsCopy ?? AppContext.BaseDirectory,
+            AssetsFolder = _assetsCopy ?? assetsFolder ?? AppContext.BaseDirectory,
             WritableFolder = writableFolder,
             KeepWritableFolder = writableFolder != null,
             Seed = seed,

@@ -24,8 +24,11 @@ public class AccessObjects
     /// </summary>
     public bool SaveObjectToJsonFile(object obj, string fileName) => Write(obj, fileName) == null;
 
-    /// <summary>Writes progress like <see cref="SaveObjectToJsonFile"/>, and tells the player when saving fails and when it works again.</summary>
-    protected void SaveProgress(object obj, string fileName) => SaveFailureNotice.Report(fileName, Write(obj, fileName));
+    /// <summary>
+    /// Writes progress like <see cref="SaveObjectToJsonFile"/>; a failed write is tried again after the next save that
+    /// works, and the player is told when saving fails and when it works again (<see cref="ProgressSaves"/>).
+    /// </summary>
+    protected void SaveProgress(object obj, string fileName) => ProgressSaves.Save(fileName, () => Write(obj, fileName));
 
     private static Exception? Write(object obj, string fileName)
     {
@@ -48,8 +51,7 @@ public class AccessObjects
     public T? LoadObjectFormJsonField<T>(string fileName, Func<T, string?>? check = null) where T : class
     {
         var folders = World.Current.Folders;
-        if (Directory.Exists(folders.PathOf(fileName)))
-            Debug.Log($"{fileName} is a folder, not a file: progress cannot be saved until it is moved away");
+        ProgressSaves.CheckPlace(fileName);
         if (!folders.Exists(fileName)) return null;
         var bytes = folders.ReadBytes(fileName);
         if (StoreJson.IsEmptyText(bytes)) return null;

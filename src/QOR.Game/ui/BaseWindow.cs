@@ -55,12 +55,15 @@ public abstract class BaseWindow
 
     public virtual void FixedUpdate() { }
 
-    /// <summary>Creates the view if there is none and shows it; a window without a view template is an error.</summary>
+    /// <summary>
+    /// Creates the view if there is none and shows it; a view template that is missing or does not load is an error
+    /// (<see cref="ViewTemplate.Load"/>), shown to the player on the error panel.
+    /// </summary>
     public void Open(string panelName, bool isPanelTip)
     {
         resName = panelName;
         if (Create(panelName, isPanelTip)) Awake();
-        var view = transform ?? throw new InvalidOperationException($"No view template \"{PANELUIPATH}{panelName}\".");
+        var view = transform!;
         if (!view.ActiveSelf)
         {
             UIRoot.SetParent(view, true, isPanelTip);
@@ -108,8 +111,7 @@ public abstract class BaseWindow
     private bool Create(string panelName, bool isPanelTip)
     {
         if (transform != null || resName.Length == 0) return false;
-        var template = Resources.LoadTemplate(PANELUIPATH + panelName);
-        if (template == null) return false;
+        var template = ViewTemplate.Load(PANELUIPATH + panelName, panelName != nameof(PanelError));
         if (!UIRoot.isInit) UIRoot.Init();
         transform = Node.Instantiate(template, UIRoot.recyclePool);
         transform.SetActive(false);

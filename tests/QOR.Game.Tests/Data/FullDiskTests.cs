@@ -72,4 +72,21 @@ public class FullDiskTests
         Assert.True(File.Exists(folder.Of("notes.tmp")));
         Assert.Equal("not the game's", File.ReadAllText(target));
     }
+
+    [Fact]
+    public void A_save_file_that_is_a_folder_is_said_once_at_start_and_the_game_plays_on()
+    {
+        using var folder = new DataFolder();
+        Directory.CreateDirectory(folder.Of("UserInfo.json"));
+
+        using var game = new ScreenGame(Tower(), folder.Path);
+        Assert.Equal(GameTexts.SaveFailed + GameTexts.SaveBlockedByFolder, Notice.CurrentText);
+        game.Step(3.5f);
+        game.EnterTower("AgainButton");
+        game.Tap(10, 6);
+
+        Assert.Null(Notice.CurrentText);
+        Assert.Equal(new Point(10, 6), FightContorl.Instance.userPoint);
+        Assert.Single(game.Host.Log.Lines, l => l.StartsWith("UserInfo.json is a folder", StringComparison.Ordinal));
+    }
 }

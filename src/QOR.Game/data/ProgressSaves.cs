@@ -1,0 +1,81 @@
+using QOR.Engine;
+using QOR.View;
+
+namespace QOR.Data;
+
+/// <summary>
+/// The saves of the run's progress (the hero, the levels). A file that could not be written stays pending with its
+/// live record and is written again after the next save that works, so the files on disk catch up together. The
+/// player is told with a notice when saving starts failing (the reason in plain words) and when every file is
+/// written again; failures in between stay in the debug log only.
+/// </summary>
+internal sealed class ProgressSaves
+{
+    private readonly Dictionary<string, Func<Exception?>> _pending = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _saidBlocked = new(StringComparer.Ordinal);
+
+    private static ProgressSaves OfWorld => World.Current.Store.Get(_ => new ProgressSaves());
+
+    /// <summary>Says once a run, in the log, that the file's place is taken by a folder, so no save of it can work.</summary>
+    public static void CheckPlace(string fileName)
+    {
+        if (Directory.Exists(World.Current.Folders.PathOf(fileName)) && OfWorld._saidBlocked.Add(fileName))
+            Debug.Log($"{fileName} is a folder, not a file: progress cannot be saved until it is moved away");
+    }
+
+    /// <summary>Runs <paramref name="write"/> for <paramref name="fileName"/> (null when it worked), then the pending ones.</summary>
+    public static void Save(string fileName, Func<Exception?> write) => OfWorld.Run(fileName, write);
+
+    private void Run(string fileName, Func<Exception?> write)
+    {
+        var wasFailing = _pending.Count > 0;
+        if (write() is { } error)
+        {
+            _pending[fileName] = write;
+            if (!wasFailing) Show(GameTexts.SaveFailed + Reason(fileName, error));
+            return;
+        }
+        _pending.Remove(fileName);
+        foreach (var (pending, retry) in _pending.ToArray())
+            if (retry() == null) _pending.Remove(pending);
+        if (wasFailing && _pending.Count == 0) Show(GameTexts.SaveWorksAgain);
+    }
+
+    // A world without the game's windows (a tool, a bare test world) cannot show a notice; the log line stays.
+    private static void Show(string message)
+    {
+        try
+        {
+            Notice.Show(message);
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or TemplateException)
+        {
+            Debug.Log($"Notice \"{message}\" not shown: {ex.Message}");
+        }
+    }
+
+    private static string Reason(string fileName, Exception error)
+    {
+        if (Directory.Exists(World.Current.Folders.PathOf(fileName))) return GameTexts.SaveBlockedByFolder;
+        var cause = error.InnerException ?? error;
+        if (cause is UnauthorizedAccessException) return GameTexts.SaveNoPermission;
+        return (cause.HResult & 0xFFFF) switch
+        {
+            Errno.NoSpace or Errno.QuotaExceeded => GameTexts.SaveDiskFull,
+            Errno.ReadOnly => GameTexts.SaveDiskReadOnly,
+            Errno.Permission or Errno.Access => GameTexts.SaveNoPermission,
+            _ when cause.Message.Contains("No space", StringComparison.OrdinalIgnoreCase) => GameTexts.SaveDiskFull,
+            _ => GameTexts.SaveCannotWrite,
+        };
+    }
+
+    // The system's error numbers that .NET carries in an IOException's HResult on Linux.
+    private static class Errno
+    {
+        public const int Permission = 1;
+        public const int Access = 13;
+        public const int NoSpace = 28;
+        public const int ReadOnly = 30;
+        public const int QuotaExceeded = 122;
+    }
+}

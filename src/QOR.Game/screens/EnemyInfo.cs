@@ -7,7 +7,7 @@ using QOR.Manager;
 /// One row of the monster manual: the monster's picture, name and values and the hit points the hero would lose
 /// fighting it now. The row fills itself once, before its first frame, from the hero as he is then.
 /// </summary>
-public class EnemyInfo : Component
+public partial class EnemyInfo : Component
 {
     public User user = new();
     public Enemy enemy = new();
@@ -47,6 +47,7 @@ public class EnemyInfo : Component
         defendText.text = Show(enemy.defend);
         goldText.text = Show(enemy.gold);
         damageText.text = DamageForecast(user, enemy);
+        FillThreshold();
     }
 
     private static string Show(int value) => value.ToString(CultureInfo.InvariantCulture);

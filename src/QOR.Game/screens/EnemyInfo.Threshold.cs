@@ -1,0 +1,22 @@
+using QOR;
+using QOR.Data;
+using QOR.Engine;
+using QOR.Manager;
+
+/// <summary>The manual row's "临界" column: how much more attack would make this battle cheaper, and its loss then.</summary>
+public partial class EnemyInfo
+{
+    public Text? thresholdText;
+
+    /// <summary>"+gain → loss", or "—" when no gain helps.</summary>
+    public static string Threshold(User user, Enemy enemy) =>
+        BattleThreshold.AttackGain(user, enemy) is var (gain, loss)
+            ? GameTexts.Format(GameTexts.ThresholdGain, gain, loss)
+            : GameTexts.ThresholdNone;
+
+    private void FillThreshold()
+    {
+        thresholdText = Node.Find("Threshold/Text")?.GetComponent<Text>();
+        if (thresholdText != null) thresholdText.text = Threshold(user, enemy);
+    }
+}

@@ -1,4 +1,5 @@
 using System.Globalization;
+using QOR;
 using QOR.Data;
 using QOR.Engine;
 using QOR.Manager;
@@ -103,9 +104,16 @@ public class Fight : BaseWindow
     {
         isFight = false;
         WindowManager.Instance.Close<Fight>(false);
+        Settle(BattleOdds.Loss(user, enemy) ?? 0);
+    }
+
+    // The result goes through the level screen, and the tip log says it after the battle's own line.
+    private void Settle(int loss)
+    {
         var panel = WindowManager.Instance.Required<PanelFight>();
-        panel.UpdateHp(-(BattleOdds.Loss(user, enemy) ?? 0));
+        panel.UpdateHp(-loss);
         panel.UpdateMoney(enemy.gold);
+        panel.AddTipLine(GameTexts.Format(GameTexts.BattleWon, enemy.name, loss, enemy.gold));
     }
 
     // The hero's side shows the look chosen on the start screen, as the level does.
@@ -173,9 +181,7 @@ public class Fight : BaseWindow
         if (enemyHp > 0) return;
         isFight = false;
         WindowManager.Instance.Close<Fight>(false);
-        var panel = WindowManager.Instance.Required<PanelFight>();
-        panel.UpdateHp(userHp - user.hp);
-        panel.UpdateMoney(enemy.gold);
+        Settle(user.hp - userHp);
     }
 
     private void EnemyBlow()

@@ -37,6 +37,7 @@ public partial class PanelStart
     {
         if (UserInfo.Instance.GetCurrentUser().strength <= 0)
         {
+            Notice.Show(QOR.GameTexts.NoStrengthNewRun);
             OnAgainButtonClick();
             return;
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using QOR;
 using QOR.Data;
 using QOR.Engine;
 using QOR.Manager;
@@ -8,7 +9,7 @@ using QOR.View;
 /// The merchant's shop: four fixed offers paid from the shop's own count of the hero's gold, read once when the view
 /// is made. Every purchase goes through the level screen, so the shown stats and the stored hero change together.
 /// </summary>
-public class PanelStore : BaseWindow
+public partial class PanelStore : BaseWindow
 {
     public PanelFight? panelFight;
     public int gold;
@@ -27,6 +28,7 @@ public class PanelStore : BaseWindow
             View.GetNode<Image>("Bg/Goods/" + n + "/Good").sprite = Resources.LoadSprite("Sprite/Treasure/" + ShopOffer.All[n - 1].Treasure);
         gold = UserInfo.Instance.GetCurrentUser().money;
         goldText = View.GetNode<Text>("Bg/Gold/Text");
+        FindOffers();
         ShowGold();
     }
 
@@ -72,12 +74,16 @@ public class PanelStore : BaseWindow
         LevelScreen.UpdateTipText(offer.Treasure);
     }
 
-    // Too little gold changes nothing and says nothing.
+    // Too little gold changes nothing; a notice says why.
 #pragma warning disable IDE1006 // Named as the game's design spells it.
     private bool isCanBuy(int _gold)
 #pragma warning restore IDE1006
     {
-        if (gold < _gold) return false;
+        if (gold < _gold)
+        {
+            Notice.Show(GameTexts.NotEnoughGold);
+            return false;
+        }
         FightContorl.Instance.BeginPlayerAction();
         gold -= _gold;
         ShowGold();
@@ -85,7 +91,11 @@ public class PanelStore : BaseWindow
         return true;
     }
 
-    private void ShowGold() => goldText.text = gold.ToString(CultureInfo.InvariantCulture);
+    private void ShowGold()
+    {
+        goldText.text = gold.ToString(CultureInfo.InvariantCulture);
+        DimUnaffordable();
+    }
 
     private PanelFight LevelScreen => panelFight ?? throw new InvalidOperationException("The shop was opened without a level screen.");
 }

@@ -1,0 +1,27 @@
+using QOR.Engine;
+using QOR.Manager;
+
+/// <summary>Each offer of the shop drawn dimmed while the shop's gold does not reach its price.</summary>
+public partial class PanelStore
+{
+    private static readonly Color DimTint = new(0.5f, 0.5f, 0.5f, 0.6f);
+
+    // Every picture and label of each slot with the colour the template gives it.
+    private readonly List<(ShopOffer offer, Graphic graphic, Color color)> offerGraphics = new();
+
+    /// <summary>Whether the offer in slot 1 to 4 is drawn dimmed.</summary>
+    public bool IsDimmed(int slot) => gold < ShopOffer.All[slot - 1].Price;
+
+    private void FindOffers()
+    {
+        offerGraphics.Clear();
+        for (var slot = 1; slot <= ShopOffer.All.Count; slot++)
+            foreach (var graphic in View.GetNode("Bg/Goods/" + slot).GetComponentsInChildren<Graphic>(true))
+                offerGraphics.Add((ShopOffer.All[slot - 1], graphic, graphic.color));
+    }
+
+    private void DimUnaffordable()
+    {
+        foreach (var (offer, graphic, color) in offerGraphics) graphic.color = gold < offer.Price ? color * DimTint : color;
+    }
+}

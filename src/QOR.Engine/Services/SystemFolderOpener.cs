@@ -7,11 +7,14 @@ namespace QOR.Engine;
 /// Opens a folder with the system's opener (xdg-open on Linux, open on macOS, explorer on Windows). The path goes to
 /// the opener as one argument of its own, never through a shell, so no character in it can change what runs.
 /// </summary>
-public sealed class SystemFolderOpener : IFolderOpener
+/// <param name="program">The opener to start; the system's by default.</param>
+public sealed class SystemFolderOpener(string? program = null) : IFolderOpener
 {
+    private const int NoSuchFile = 2;
+
     public string? Open(string folder)
     {
-        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        var start = new ProcessStartInfo(program ?? Opener()) { UseShellExecute = false };
         start.ArgumentList.Add(folder);
         try
         {
@@ -20,7 +23,7 @@ public sealed class SystemFolderOpener : IFolderOpener
         }
         catch (Win32Exception ex)
         {
-            return $"{start.FileName}: {ex.Message}";
+            return ex.NativeErrorCode == NoSuchFile ? $"{start.FileName} is not installed" : $"{start.FileName}: {ex.Message}";
         }
     }
 

@@ -47,6 +47,7 @@ public class PanelPrivacy : BaseWindow
     {
         var folder = World.Current.Folders.WritableFolder;
         var error = World.Current.Services.FolderOpener is { } opener ? Open(opener, folder) : GameTexts.NoFileManager;
+        if (error != null) Debug.Log($"Data folder not opened: {error}");
         Notice.Show(error == null ? GameTexts.PrivacyFolderOpened : GameTexts.PrivacyFolderNotOpened + error);
     }
 

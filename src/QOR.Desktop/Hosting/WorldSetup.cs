@@ -26,6 +26,8 @@ internal static class WorldSetup
             Seed = options.Seed,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
+            // A replay (a script, a screenshot) runs its file fetches in step with its frames, so it plays the same.
+            Background = options.FixedFrameTime ? BackgroundMode.Synchronous : BackgroundMode.Threaded,
         });
         log.AttachTo(world.Log);
         // Before the first scene, so that sources playing on awake already have a device.

@@ -12,26 +12,33 @@ internal static partial class TemporaryFiles
     public static string NameFor(string path) => $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}.tmp";
 
     /// <summary>
-    /// Deletes the temporary files of earlier runs in <paramref name="folder"/> (also the fixed "&lt;name&gt;.json.tmp"
-    /// of older versions); a link is removed itself, never what it points to. Returns how many went.
+    /// Deletes the temporary files of earlier runs in <paramref name="folder"/> and the folders under it, as deep as
+    /// the game's own (save slots); also the fixed "&lt;name&gt;.json.tmp" of older versions. A link is removed itself,
+    /// never what it points to, and a linked folder is not entered. Returns how many went.
     /// </summary>
-    public static int RemoveStale(string folder)
+    public static int RemoveStale(string folder, int depth = 2)
     {
         if (!Directory.Exists(folder)) return 0;
         var removed = 0;
         foreach (var path in Directory.EnumerateFiles(folder, "*.tmp"))
-        {
-            if (!StaleName().IsMatch(Path.GetFileName(path))) continue;
-            try
-            {
-                File.Delete(path);
-                removed++;
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-            }
-        }
+            if (StaleName().IsMatch(Path.GetFileName(path)) && TryDelete(path)) removed++;
+        if (depth == 0) return removed;
+        foreach (var sub in Directory.EnumerateDirectories(folder))
+            if (new DirectoryInfo(sub).LinkTarget == null) removed += RemoveStale(sub, depth - 1);
         return removed;
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     [GeneratedRegex(@"^.+\.(json\.tmp|[0-9a-f]{16}\.tmp)$")]

@@ -64,11 +64,14 @@ public class FullDiskTests
         var planted = Assert.Single(Directory.GetFiles(folder.Path, "*.tmp"));
         File.WriteAllText(folder.Of("CheckpointInfo.json.tmp"), "left by an older version");
         File.WriteAllText(folder.Of("notes.tmp"), "the player's own");
+        Directory.CreateDirectory(folder.Of("slots/1"));
+        File.WriteAllText(folder.Of("slots/1/UserInfo.json.0123456789abcdef.tmp"), "{");
 
         using var again = new ScreenGame(Tower(), folder.Path);
 
         Assert.False(Path.Exists(planted) || new FileInfo(planted).LinkTarget != null);
         Assert.False(File.Exists(folder.Of("CheckpointInfo.json.tmp")));
+        Assert.False(File.Exists(folder.Of("slots/1/UserInfo.json.0123456789abcdef.tmp")));
         Assert.True(File.Exists(folder.Of("notes.tmp")));
         Assert.Equal("not the game's", File.ReadAllText(target));
     }

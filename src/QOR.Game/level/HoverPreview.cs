@@ -3,15 +3,20 @@ using QOR;
 using QOR.Engine;
 using QOR.Manager;
 using QOR.Tool;
+using QOR.View;
 
 /// <summary>
 /// The level screen's preview of a tap: while the pointer rests on a cell, the level is ready for a tap (the mask is
 /// down, no window covers it), small marks show the route the walk would take and a label at the target says what
 /// it would cost, in red when that would end the run, or why the tap would be refused. It asks the level controller
-/// once each time the cell under the pointer changes or the level becomes ready again, never every frame.
+/// once each time the cell under the pointer changes or the level becomes ready again, never every frame. The level
+/// counts as ready once it has been so for <see cref="SettleSeconds"/>, and not while the keys walk the hero, so
+/// steps in a row do not flash it.
 /// </summary>
 public sealed class HoverPreview : Component
 {
+    public const float SettleSeconds = 0.1f;
+
     private static readonly Color CostColor = Color.FromBytes(0xFF, 0xF4, 0xD8);
     private static readonly Color RunEndingColor = Color.FromBytes(0xFF, 0x4D, 0x4D);
 
@@ -27,6 +32,7 @@ public sealed class HoverPreview : Component
     private Vector2 cellSize;
     private Vector2 pointerSeenAt = new(float.NaN);
     private bool wasReady;
+    private float readyFor;
     private int hoveredCell = -1;
 
     /// <summary>The answer on show, or <see cref="TapPreview.Nothing"/>.</summary>
@@ -45,7 +51,8 @@ public sealed class HoverPreview : Component
 
     protected override void Update()
     {
-        var ready = IsReady();
+        readyFor = IsReady() ? readyFor + Time.deltaTime : 0;
+        var ready = readyFor >= SettleSeconds;
         var pointer = World.Current.Input.PointerPosition;
         var readied = ready && !wasReady;
         if (ready == wasReady && (!ready || pointer == pointerSeenAt)) return;
@@ -57,7 +64,8 @@ public sealed class HoverPreview : Component
         Show(cell < 0 ? TapPreview.Nothing : Ask(cell));
     }
 
-    private bool IsReady() => !mask.ActiveSelf && TopWindow.Is(view) && FightContorl.Instance.isShowUserMove;
+    private bool IsReady() =>
+        !mask.ActiveSelf && FightContorl.Instance.isShowUserMove && WindowManager.Instance.Get<PanelFight>() is { IsKeyWalking: false } && TopWindow.Is(view);
 
     private TapPreview Ask(int cell)
     {

@@ -28,6 +28,9 @@ public partial class PanelFight
     private float sincePress;
     private bool keyStepRunning;
 
+    /// <summary>True while a direction key is held or a press is kept for the end of a step.</summary>
+    public bool IsKeyWalking => heldKey != Key.None || bufferedButton != null;
+
     public override void Update(float deltaTime)
     {
         UpdateUndo();

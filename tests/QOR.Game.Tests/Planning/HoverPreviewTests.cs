@@ -15,7 +15,7 @@ public class HoverPreviewTests
     private static void Hover(LevelPlay play, string path)
     {
         play.Host.World.Input.PointerMove(play.Host.World.Ui.ScreenRectOf(play.Host.FindNode(path)!).center);
-        play.Host.Step(LevelPlay.Frame);
+        play.Step(HoverPreview.SettleSeconds + LevelPlay.Frame);
     }
 
     private static void Hover(LevelPlay play, int row, int column) => Hover(play, LevelPlay.CellPath(row, column));
@@ -145,13 +145,31 @@ public class HoverPreviewTests
         Assert.NotNull(Label(play));
         play.Host.PressKey(Key.Right);
         Assert.Null(Label(play));
-        play.Step(0.3f);
+        play.Step(0.45f);
         Assert.Equal("体力 -1", Label(play));
         play.Tap(1, 1);
         play.FinishWalk();
         play.Step(0.1f);
         Assert.True(WindowManager.Instance.Get<PanelStore>()!.IsVisible());
         Assert.Null(Label(play));
+    }
+
+    [Fact]
+    public void A_held_key_s_steps_do_not_flash_the_preview_between_them()
+    {
+        using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 1, '@'))] });
+        Hover(play, 9, 9);
+        Assert.NotNull(Label(play));
+
+        play.Host.World.Input.KeyDown(Key.Right);
+        var seen = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            play.Host.Step(LevelPlay.Frame);
+            if (frame > 2 && Label(play) != null) seen++;
+        }
+
+        Assert.Equal((0, (6, 6)), (seen, play.At));
     }
 
     [Fact]

@@ -21,8 +21,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         Path = System.IO.Path.GetFullPath(path);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
         if (File.Exists(path)) File.Move(path, previousPath, overwrite: true);
+        // A link still at the name (one whose target is gone) is removed, never written through.
+        if (new FileInfo(path).LinkTarget != null) File.Delete(path);
         // Unbuffered: a failed write leaves nothing behind to be retried (or thrown again) by a later flush.
-        _stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        _stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 
     public const string FileName = "qor.log";

@@ -46,7 +46,7 @@ public class FullDiskTests
     }
 
     [Fact]
-    public void A_link_planted_at_the_temporary_name_is_never_written_through_and_stale_temporary_files_go_at_start()
+    public void A_link_planted_at_a_temporary_name_or_at_the_log_is_never_written_through_and_stale_temporary_files_go_at_start()
     {
         using var folder = new DataFolder();
         using var outside = new DataFolder();
@@ -67,13 +67,17 @@ public class FullDiskTests
         Directory.CreateDirectory(folder.Of("slots/1"));
         File.WriteAllText(folder.Of("slots/1/UserInfo.json.0123456789abcdef.tmp"), "{");
 
-        using var again = new ScreenGame(Tower(), folder.Path);
+        File.CreateSymbolicLink(folder.Of("qor.log"), outside.Of("planted.log"));
+
+        using var again = new ScreenGame(Tower(), folder.Path, fileLog: true);
 
         Assert.False(Path.Exists(planted) || new FileInfo(planted).LinkTarget != null);
         Assert.False(File.Exists(folder.Of("CheckpointInfo.json.tmp")));
         Assert.False(File.Exists(folder.Of("slots/1/UserInfo.json.0123456789abcdef.tmp")));
         Assert.True(File.Exists(folder.Of("notes.tmp")));
         Assert.Equal("not the game's", File.ReadAllText(target));
+        Assert.False(File.Exists(outside.Of("planted.log")));
+        Assert.Null(new FileInfo(folder.Of("qor.log")).LinkTarget);
     }
 
     [Fact]

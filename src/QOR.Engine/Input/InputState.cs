@@ -42,6 +42,12 @@ public sealed class InputState
 
     public bool GetKey(Key key) => _held.Contains(key);
 
+    /// <summary>
+    /// Takes this frame's press of <paramref name="key"/> for the caller: later readers in the frame see none. A panel
+    /// that closes on a key uses it, so the window it uncovers does not act on the same press.
+    /// </summary>
+    public bool UseKeyDown(Key key) => _pressed.Remove(key);
+
     private void Queue(PointerEvent e)
     {
         _pointerEvents.Add(e);
@@ -69,4 +75,7 @@ public static class Input
     public static bool GetKeyDown(Key key) => World.Current.Input.GetKeyDown(key);
 
     public static bool GetKey(Key key) => World.Current.Input.GetKey(key);
+
+    /// <summary>True when <paramref name="key"/> went down for this frame, taking the press so later readers see none.</summary>
+    public static bool UseKeyDown(Key key) => World.Current.Input.UseKeyDown(key);
 }

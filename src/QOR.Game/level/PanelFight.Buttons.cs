@@ -21,6 +21,7 @@ public partial class PanelFight
                 "SaveButton" => OnClickSaveBtn,
                 "LoadButton" => OnClickLoadBtn,
                 "SettingsButton" => () => WindowManager.Instance.Open<PanelSettings>(false),
+                "HelpButton" => PanelKeys.Toggle,
                 _ => null,
             };
             if (handler != null) button.onClick.AddListener(handler);

@@ -55,6 +55,7 @@ public partial class PanelFight : BaseWindow
         middleTransform = View.GetNode("Center/Middle");
         maskPro = View.GetNode("Mask");
         Init();
+        NameKeysOnce();
     }
 
     /// <summary>Leaving the level screen, by any way, ends what the level still had running and drops waiting undos.</summary>

@@ -40,7 +40,7 @@ public class PanelSettings : BaseWindow
     /// <summary>Esc closes the panel, when it is the window on top.</summary>
     public override void Update(float deltaTime)
     {
-        if (Input.GetKeyDown(Key.Escape) && TopWindow.Is(transform)) OnCloseButtonClick();
+        if (TopWindow.Is(transform) && Input.UseKeyDown(Key.Escape)) OnCloseButtonClick();
     }
 
     public void OnCloseButtonClick() => WindowManager.Instance.Close<PanelSettings>(false);

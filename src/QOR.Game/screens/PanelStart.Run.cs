@@ -24,6 +24,7 @@ public partial class PanelStart
                 "ShareButton" => OnShareButtonClick,
                 "ChallengeButton" => OnChallengeButtonClick,
                 "SettingsButton" => OnSettingsButtonClick,
+                "HelpButton" => PanelKeys.Toggle,
                 "Play1Button" => OnPlay1ButtonClick,
                 "Play2Button" => OnPlay2ButtonClick,
                 _ => null,
@@ -45,6 +46,7 @@ public partial class PanelStart
         PlayMusic();
         LoadWalkingFrames();
         Prefs.SetInt("CurrentUserID", currentUserInt);
+        PanelFight.NameKeysOnFirstRun();
         isMove = true;
         GcFacade.Instance.QorStartGame();
     }
@@ -52,6 +54,7 @@ public partial class PanelStart
     /// <summary>Resets both stores to the configuration's hero and levels and starts at level 1.</summary>
     public void OnAgainButtonClick()
     {
+        PanelFight.NameKeysOnNextRun();
         PlayMusic();
         LoadWalkingFrames();
         UserInfo.Instance.ClearHeroData();

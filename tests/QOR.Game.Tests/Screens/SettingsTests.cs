@@ -28,6 +28,11 @@ public class SettingsTests
         game.Host.PressKey(Key.Escape);
         game.EnterTower();
         Assert.Equal(0.7f, audio.VolumeOf("Audio/music"), 3);
+        game.Click(ScreenGame.Level + "/Bottom/Tip/SettingsButton");
+        game.Host.PressKey(Key.Escape);
+        game.Host.StepFrames(2);
+        Assert.False(game.IsOpen<PanelSettings>());
+        Assert.True(game.IsOpen<PanelFight>());
         game.Tap(11, 5);
         Assert.Equal(0.6f, audio.VolumeOf("Audio/step"), 3);
 

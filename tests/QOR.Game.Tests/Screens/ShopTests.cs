@@ -98,6 +98,7 @@ public class ShopTests
 
     private static void Buy(ScreenGame game, int slot, string button) => game.Click(Goods + slot + "/" + button);
 
+    // The log's lines after the keys the first run's first level names.
     private static List<string> Tips(ScreenGame game) =>
-        [.. game.Label(ScreenGame.Level + "/Bottom/Tip/TipScrollView/Viewport/Content/Text").Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+        [.. game.Label(ScreenGame.Level + "/Bottom/Tip/TipScrollView/Viewport/Content/Text").Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l != GameTexts.KeyIntro)];
 }

@@ -1,0 +1,75 @@
+using QOR;
+using QOR.Engine;
+using QOR.View;
+
+/// <summary>
+/// The key help: every key the window on top takes, then the keys every screen takes. F1 (or a "?" button) opens it
+/// for the window under it; F1 again, Esc or the close button closes it.
+/// </summary>
+public class PanelKeys : BaseWindow
+{
+    public PanelKeys()
+    {
+        scenesType = ScenesType.Null;
+        resident = false;
+    }
+
+    /// <summary>The class name of the window the help speaks of.</summary>
+    public string Screen { get; private set; } = "";
+
+    /// <summary>Opens the help for the window shown on top, or closes it when it is already open.</summary>
+    public static void Toggle()
+    {
+        if (WindowManager.Instance.Get<PanelKeys>() is { } open && open.IsVisible())
+        {
+            open.OnCloseButtonClick();
+            return;
+        }
+        var screen = ScreenOnTop();
+        WindowManager.Instance.Open<PanelKeys>(false).Show(screen);
+    }
+
+    protected override void RegisterUIEvent()
+    {
+        foreach (var button in buttonList)
+            if (button.Node.name == "CloseButton") button.onClick.AddListener(OnCloseButtonClick);
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (TopWindow.Is(transform) && Input.UseKeyDown(Key.Escape)) OnCloseButtonClick();
+    }
+
+    public void OnCloseButtonClick() => WindowManager.Instance.Close<PanelKeys>(false);
+
+    private void Show(string screen)
+    {
+        Screen = screen;
+        var (name, keys) = GameTexts.KeysOfScreen.TryGetValue(screen, out var known) ? known : ("", []);
+        View.GetNode<Text>("Bg/Title").text = string.Format(GameTexts.KeyHelpTitle, name).TrimEnd(' ', '·');
+        View.GetNode<Text>("Bg/Keys").text = string.Join("\n", keys.Select(Highlight));
+        View.GetNode<Text>("Bg/Everywhere").text = string.Join("\n", GameTexts.KeysEverywhere.Select(Highlight));
+    }
+
+    // The key of a line ("F5　存档") in the title's gold, its action in white.
+    private static string Highlight(string line)
+    {
+        var gap = line.IndexOf('　');
+        return gap < 0 ? line : $"<color=#F2C14E>{line[..gap]}</color>{line[gap..]}";
+    }
+
+    // The class name of the last shown window under the windows' layer, not counting this help.
+    private static string ScreenOnTop()
+    {
+        var layer = UIRoot.workstation;
+        if (layer == null) return "";
+        for (var i = layer.ChildCount - 1; i >= 0; i--)
+        {
+            var view = layer.GetChild(i);
+            if (!view.ActiveSelf || !view.IsAlive) continue;
+            var name = view.name.Replace("(Clone)", "", StringComparison.Ordinal);
+            if (name != nameof(PanelKeys)) return name;
+        }
+        return "";
+    }
+}

@@ -36,8 +36,8 @@ public static class GameTexts
     public const string ShareTextNotCopied = "剪贴板不可用，分享语没有复制";
     public const string ChallengeCopied = "挑战语已复制到剪贴板，发给好友吧";
     public const string ChallengeNotCopied = "剪贴板不可用，挑战语没有复制";
-    public const string ChallengeBest = "我在魔塔 QOR 已经登上{0}，你能超过我吗？";
-    public const string ChallengeNoBest = "我正在挑战魔塔 QOR，来比比谁爬得更高！";
+    public const string ChallengeBest = "我在 QOR 已经登上{0}，你能超过我吗？";
+    public const string ChallengeNoBest = "我正在挑战 QOR 的六关高塔，来比比谁爬得更高！";
 
     // Planning aids: map numbers, hover preview, manual thresholds, tap answers.
     public const string MapDamageShown = "伤害数字：显示";

@@ -28,7 +28,7 @@ public class AccessObjects
     /// Writes progress like <see cref="SaveObjectToJsonFile"/>; a failed write is tried again after the next save that
     /// works, and the player is told when saving fails and when it works again (<see cref="ProgressSaves"/>).
     /// </summary>
-    protected void SaveProgress(object obj, string fileName) => ProgressSaves.Save(fileName, () => Write(obj, fileName));
+    protected void SaveProgress(object obj, string fileName) => ProgressSaves.Save(fileName, obj, () => Write(obj, fileName));
 
     private static Exception? Write(object obj, string fileName)
     {
@@ -47,11 +47,13 @@ public class AccessObjects
     /// <summary>
     /// The record in the file, or null when the file is missing or empty (or damaged with no usable backup). A record
     /// that parses but fails <paramref name="check"/> (which names what is wrong, or returns null) counts as damaged.
+    /// While a save of the file is pending (the disk refused it), the record waiting to be written is the one read.
     /// </summary>
     public T? LoadObjectFormJsonField<T>(string fileName, Func<T, string?>? check = null) where T : class
     {
         var folders = World.Current.Folders;
         ProgressSaves.CheckPlace(fileName);
+        if (ProgressSaves.PendingRecord<T>(fileName) is { } unsaved) return unsaved;
         if (!folders.Exists(fileName)) return null;
         var bytes = folders.ReadBytes(fileName);
         if (StoreJson.IsEmptyText(bytes)) return null;

@@ -5,13 +5,14 @@ namespace QOR.Data;
 
 /// <summary>
 /// The saves of the run's progress (the hero, the levels). A file that could not be written stays pending with its
-/// live record and is written again after the next save that works, so the files on disk catch up together. The
+/// live record and is written again after the next save that works, so the files on disk catch up together; until
+/// then a store opened again takes that record, which is newer than the file. The
 /// player is told with a notice when saving starts failing (the reason in plain words) and when every file is
 /// written again; failures in between stay in the debug log only.
 /// </summary>
 internal sealed class ProgressSaves
 {
-    private readonly Dictionary<string, Func<Exception?>> _pending = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (object Record, Func<Exception?> Write)> _pending = new(StringComparer.Ordinal);
     private readonly HashSet<string> _saidBlocked = new(StringComparer.Ordinal);
 
     private static ProgressSaves OfWorld => World.Current.Store.Get(_ => new ProgressSaves());
@@ -23,20 +24,27 @@ internal sealed class ProgressSaves
             Debug.Log($"{fileName} is a folder, not a file: progress cannot be saved until it is moved away");
     }
 
-    /// <summary>Runs <paramref name="write"/> for <paramref name="fileName"/> (null when it worked), then the pending ones.</summary>
-    public static void Save(string fileName, Func<Exception?> write) => OfWorld.Run(fileName, write);
+    /// <summary>The record of <paramref name="fileName"/> that could not be written yet; null when the file is up to date.</summary>
+    public static T? PendingRecord<T>(string fileName) where T : class =>
+        OfWorld._pending.TryGetValue(fileName, out var pending) ? pending.Record as T : null;
 
-    private void Run(string fileName, Func<Exception?> write)
+    /// <summary>
+    /// Runs <paramref name="write"/> for <paramref name="fileName"/> and its <paramref name="record"/> (it answers null
+    /// when it worked), then the pending ones.
+    /// </summary>
+    public static void Save(string fileName, object record, Func<Exception?> write) => OfWorld.Run(fileName, record, write);
+
+    private void Run(string fileName, object record, Func<Exception?> write)
     {
         var wasFailing = _pending.Count > 0;
         if (write() is { } error)
         {
-            _pending[fileName] = write;
+            _pending[fileName] = (record, write);
             if (!wasFailing) Show(GameTexts.SaveFailed + Reason(fileName, error));
             return;
         }
         _pending.Remove(fileName);
-        foreach (var (pending, retry) in _pending.ToArray())
+        foreach (var (pending, (_, retry)) in _pending.ToArray())
             if (retry() == null) _pending.Remove(pending);
         if (wasFailing && _pending.Count == 0) Show(GameTexts.SaveWorksAgain);
     }

@@ -1,3 +1,4 @@
+using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Level;
 using QOR.Game.Tests.Screens;
@@ -43,6 +44,29 @@ public class FullDiskTests
         var log = File.ReadAllLines(folder.Of("qor.log"));
         Assert.Single(log, l => l.Contains("line(s) dropped", StringComparison.Ordinal) && l.Contains("No space left on device", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Host.Log.Lines, l => l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_new_run_started_on_a_full_disk_is_the_new_run_and_not_the_old_files_read_back()
+    {
+        using var folder = new DataFolder();
+        using var game = new ScreenGame(Tower(), folder.Path);
+        game.EnterTower("AgainButton");
+        game.Tap(10, 6);
+        game.Click(ScreenGame.Level + "/ReturnButton");
+        game.Step(0.1f);
+
+        using (WriteFaults.FailWrites(folder.Path, WriteFaults.NoSpace()))
+        {
+            game.EnterTower("AgainButton");
+            Assert.Equal((11, 6, 5), (game.Hero.posX, game.Hero.posY, game.Hero.defend));
+            Assert.Equal(2004, UserInfo.Instance.GetOneCheckpointByID(1).gridInfo[(10 - 1) * 11 + (6 - 1)].id);
+        }
+        game.Tap(10, 6);
+        game.Tap(9, 4);
+
+        var saved = game.SavedHero();
+        Assert.Equal((9, 4, 8, 13), (saved.posX, saved.posY, saved.defend, saved.attack));
     }
 
     [Fact]

@@ -41,9 +41,10 @@ public abstract class SlotPanel : BaseWindow
             if (button.Node.name == "CloseButton") button.onClick.AddListener(CloseSelf);
     }
 
+    /// <summary>Esc closes the panel, when it is on top, and the level under it does not see that press.</summary>
     public override void Update(float deltaTime)
     {
-        if (Input.GetKeyDown(Key.Escape) && TopWindow.Is(transform)) CloseSelf();
+        if (TopWindow.Is(transform) && Input.UseKeyDown(Key.Escape)) CloseSelf();
     }
 
     /// <summary>A click on the row of <paramref name="slot"/>, 1 to 3.</summary>

@@ -23,6 +23,7 @@ public sealed class SoakRun : IDisposable
     private int _inputs;
     private int _exceptions;
     private int _breaks;
+    private Action<string>? _progress;
 
     public SoakRun(SoakOptions options)
     {
@@ -52,8 +53,10 @@ public sealed class SoakRun : IDisposable
         return run.PlayAll(progress);
     }
 
+    /// <summary>Plays the inputs still to play and reports; <paramref name="progress"/> gets each fault as found and a line now and then.</summary>
     public SoakReport PlayAll(Action<string>? progress = null)
     {
+        _progress = progress;
         var clock = Stopwatch.StartNew();
         var heapAtStart = Heap();
         Check();
@@ -92,7 +95,9 @@ public sealed class SoakRun : IDisposable
 
     private void Keep(string what)
     {
-        if (_examples.Count < KeptExamples) _examples.Add($"{what} (after {string.Join("; ", _trail)})");
+        var example = $"{what} (after {string.Join("; ", _trail)})";
+        _progress?.Invoke(example);
+        if (_examples.Count < KeptExamples) _examples.Add(example);
     }
 
     private static long Heap() => GC.GetTotalMemory(forceFullCollection: true);

@@ -19,10 +19,15 @@ public class PanelSettings : BaseWindow
     {
         foreach (var button in buttonList)
         {
+            if (button.Node.name == "CloseButton")
+            {
+                // Closing destroys the view, so nothing is shown again after it.
+                button.onClick.AddListener(OnCloseButtonClick);
+                continue;
+            }
             var row = button.Node.Parent?.name;
             Action? handler = (row, button.Node.name) switch
             {
-                (_, "CloseButton") => OnCloseButtonClick,
                 ("MusicVolume", var sign) => () => GameSettings.SetMusicVolume(GameSettings.MusicVolume + Step(sign)),
                 ("SoundVolume", var sign) => () => GameSettings.SetSoundVolume(GameSettings.SoundVolume + Step(sign)),
                 ("Mute", _) => () => GameSettings.SetMuted(!GameSettings.Muted),

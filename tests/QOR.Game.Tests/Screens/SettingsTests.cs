@@ -65,6 +65,7 @@ public class SettingsTests
         Assert.Equal(new QOR.Tool.Point(11, 2), FightContorl.Instance.userPoint);
         game.Host.StepFrames(2, ScreenGame.Frame);
         Assert.False(game.Shows(damage));
+        Assert.DoesNotContain(game.Host.Log.Lines, l => l.Contains("Exception:", StringComparison.Ordinal));
     }
 
     [Fact]

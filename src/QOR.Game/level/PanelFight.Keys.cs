@@ -89,11 +89,15 @@ public partial class PanelFight
         heldKey = Key.None;
     }
 
+    // A press that neither starts a walk nor moves the hero (a refusal, the level's edge) ends the repeat, so a key
+    // held against a locked door writes its message once.
     private void PressDirection(string name)
     {
         sincePress = 0;
         keyStepRunning = true;
+        var from = Controller.userPoint;
         PressButton(name);
+        if (!maskPro.ActiveSelf && Controller.userPoint == from) heldKey = Key.None;
     }
 
     // A plain loop, not a lambda: a closure over the loop's name would be allocated on every frame.

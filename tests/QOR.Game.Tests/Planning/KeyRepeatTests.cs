@@ -27,6 +27,18 @@ public class KeyRepeatTests
     }
 
     [Fact]
+    public void A_key_held_against_a_locked_door_says_so_once()
+    {
+        using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 7, 'Y'))] });
+
+        play.Host.World.Input.KeyDown(Key.Right);
+        play.Step(1.5f);
+        play.Host.World.Input.KeyUp(Key.Right);
+
+        Assert.Equal(((6, 6), "<color=purple>钥匙不足</color>\n"), (play.At, play.Tips));
+    }
+
+    [Fact]
     public void One_press_during_a_key_s_step_is_played_after_it_and_the_others_are_dropped()
     {
         using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 6, '@'))] });

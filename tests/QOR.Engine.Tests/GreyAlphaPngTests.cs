@@ -96,13 +96,5 @@ public sealed class GreyAlphaPngTests : IDisposable
         return png.ToArray();
     }
 
-    private static string ShippedPage()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var page = Path.Combine(dir.FullName, "assets", "Resources", "Font", "qor_1.png");
-            if (File.Exists(page)) return page;
-        }
-        throw new FileNotFoundException("assets/Resources/Font/qor_1.png above the test folder");
-    }
+    private static string ShippedPage() => Path.Combine(RepoPaths.Assets, "Resources", "Font", "qor_1.png");
 }

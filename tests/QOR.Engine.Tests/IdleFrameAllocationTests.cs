@@ -83,14 +83,7 @@ public sealed class IdleFrameAllocationTests(ITestOutputHelper output) : IDispos
 
     private void CopyFont()
     {
-        var font = Path.Combine(RepositoryAssets(), "Resources", "Font");
+        var font = Path.Combine(RepoPaths.Assets, "Resources", "Font");
         foreach (var file in Directory.GetFiles(font)) _assets.Write(Path.Combine("Resources", "Font", Path.GetFileName(file)), File.ReadAllBytes(file));
-    }
-
-    private static string RepositoryAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "assets", "Resources", "Font"))) return Path.Combine(dir.FullName, "assets");
-        throw new DirectoryNotFoundException("assets/Resources/Font not found above the test folder");
     }
 }

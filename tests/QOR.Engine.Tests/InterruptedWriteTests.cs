@@ -56,11 +56,5 @@ public sealed class InterruptedWriteTests(ITestOutputHelper output) : IDisposabl
         child.WaitForExit();
     }
 
-    private static string WriteLoopPath()
-    {
-        var testBin = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var configuration = testBin.Parent!.Name;
-        var tests = testBin.Parent.Parent!.Parent!.Parent!.FullName;
-        return Path.Combine(tests, "QOR.Engine.WriteLoop", "bin", configuration, testBin.Name, "QOR.Engine.WriteLoop.dll");
-    }
+    private static string WriteLoopPath() => ChildProgram.PathOf("QOR.Engine.WriteLoop");
 }

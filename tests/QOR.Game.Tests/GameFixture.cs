@@ -3,19 +3,26 @@ using QOR.Engine;
 namespace QOR.Game.Tests;
 
 /// <summary>
-/// The whole game on a headless host: the shipped assets (or a copy with another read-only folder), a fresh writable
-/// folder unless one is given, the game's components registered, started at the first scene.
+/// The whole game on a headless host: the shipped assets (with another configuration document, or other documents,
+/// laid over them when given), a fresh writable folder unless one is given, the game's components registered, started
+/// at the first scene.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    private readonly string? _assetsCopy;
+    public const string ConfigPath = "StreamingAssets/zh-cn/qor.json";
 
-    public GameFixture(string? writableFolder = null, string? configDocument = null, int seed = 1, bool fileLog = false, string? assetsFolder = null)
+    /// <summary>
+    /// The game on <paramref name="configDocument"/> when given (<see cref="MissingDocument"/> for none; the read-only
+    /// folder then holds that document alone, so ads are off), with the documents of <paramref name="overlay"/> laid
+    /// over the assets (<see cref="HostOptions.Overlay"/>).
+    /// </summary>
+    public GameFixture(string? writableFolder = null, string? configDocument = null, int seed = 1, bool fileLog = false,
+        string? assetsFolder = null, IReadOnlyDictionary<string, string?>? overlay = null)
     {
-        if (configDocument != null) _assetsCopy = AssetsWithConfig(configDocument);
         Host = new HeadlessHost(new HostOptions
         {
-            AssetsFolder = _assetsCopy ?? assetsFolder ?? AppContext.BaseDirectory,
+            AssetsFolder = assetsFolder ?? AppContext.BaseDirectory,
+            Overlay = Overlay(configDocument, overlay),
             WritableFolder = writableFolder,
             KeepWritableFolder = writableFolder != null,
             Seed = seed,
@@ -69,22 +76,19 @@ public sealed class GameFixture : IDisposable
         }
     }
 
-    /// <summary>A copy of the assets whose read-only folder holds only "zh-cn/qor.json" with this text (or nothing, for null text).</summary>
-    private static string AssetsWithConfig(string document)
+    private static Dictionary<string, string?> Overlay(string? configDocument, IReadOnlyDictionary<string, string?>? overlay)
     {
-        var root = Directory.CreateTempSubdirectory("qor-assets-").FullName;
-        Directory.CreateSymbolicLink(Path.Combine(root, "Resources"), Path.Combine(AppContext.BaseDirectory, "Resources"));
-        var language = Directory.CreateDirectory(Path.Combine(root, "StreamingAssets", "zh-cn")).FullName;
-        if (document != MissingDocument) File.WriteAllText(Path.Combine(language, "qor.json"), document);
-        return root;
+        var files = new Dictionary<string, string?>(overlay ?? new Dictionary<string, string?>());
+        if (configDocument == null) return files;
+        files[ConfigPath] = configDocument == MissingDocument ? null : configDocument;
+        // A tower of a test's own plays without the shipped ads.
+        files["StreamingAssets/ads/units.json"] = null;
+        files["StreamingAssets/ads/inventory.json"] = null;
+        return files;
     }
 
     /// <summary>Pass as the configuration document to start without one.</summary>
     public const string MissingDocument = "\0missing";
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (_assetsCopy != null) Directory.Delete(_assetsCopy, recursive: true);
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -21,13 +21,7 @@ public sealed class ShippedTower
     public ReplayResult Replay { get; }
     public Route Route => Solved.Route!;
 
-    private static string FindDocument()
-    {
-        const string relative = "assets/StreamingAssets/zh-cn/qor.json";
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, relative))) return Path.Combine(d.FullName, relative);
-        throw new FileNotFoundException(relative);
-    }
+    private static string FindDocument() => Path.Combine(RepoPaths.Assets, "StreamingAssets", "zh-cn", "qor.json");
 }
 
 public class ShippedTowerTests(ShippedTower shipped) : IClassFixture<ShippedTower>

@@ -25,8 +25,8 @@ public sealed class World
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
         Background = new BackgroundWork(options.Background);
-        Folders = new DataFolders(options.ReadOnlyFolder, options.WritableFolder, Background);
-        Resources = new ResourceLoader(this, options.ResourcesFolder);
+        Folders = new DataFolders(options.ReadOnlyFolder, options.WritableFolder, Background, options.Overlay);
+        Resources = new ResourceLoader(this, options.ResourcesFolder, options.Overlay);
         Prefs = new PreferenceStore(this);
         Messages = new NodeMessages(this);
         Input = new InputState();

@@ -15,6 +15,9 @@ public sealed record WorldOptions
     /// <summary>Seed of the random source; null for a different sequence every run.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Documents that stand in for files of the two folders (tests); none by default.</summary>
+    public FileOverlay Overlay { get; init; } = FileOverlay.None;
+
     /// <summary>Where background work such as file fetches runs.</summary>
     public BackgroundMode Background { get; init; } = BackgroundMode.Threaded;
 

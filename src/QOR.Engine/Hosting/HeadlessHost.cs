@@ -21,8 +21,10 @@ public sealed class HeadlessHost : IDisposable
     {
         options ??= new HostOptions();
         _deleteWritableFolder = options.WritableFolder == null && !options.KeepWritableFolder;
+        // The options are checked (an overlay may be refused) before a temporary folder is made for them.
+        var worldOptions = options.ToWorldOptions(options.WritableFolder ?? "");
         WritableFolder = options.WritableFolder ?? CreateTempFolder();
-        World = new World(options.ToWorldOptions(WritableFolder));
+        World = new World(worldOptions with { WritableFolder = WritableFolder });
         Input = new InputDriver(World);
         World.Log.AddSink(Log);
         if (options.FileLog) World.Log.AddSink(_fileLog = FileLogSink.OpenIn(WritableFolder));

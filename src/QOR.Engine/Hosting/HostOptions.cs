@@ -6,6 +6,12 @@ public sealed record HostOptions
     /// <summary>The folder holding "Resources/" (served by the loader) and "StreamingAssets/" (the read-only data folder).</summary>
     public string AssetsFolder { get; init; } = AppContext.BaseDirectory;
 
+    /// <summary>
+    /// JSON documents that replace shipped ones, or add to them, by path under <see cref="AssetsFolder"/>
+    /// ("StreamingAssets/zh-cn/qor.json", "Resources/UI/View/PanelFight.json"); a null text is a file that is missing.
+    /// </summary>
+    public IReadOnlyDictionary<string, string?> Overlay { get; init; } = new Dictionary<string, string?>();
+
     /// <summary>The writable data folder; null for a fresh temporary folder, deleted on dispose unless <see cref="KeepWritableFolder"/>.</summary>
     public string? WritableFolder { get; init; }
 
@@ -34,6 +40,7 @@ public sealed record HostOptions
         WritableFolder = writableFolder,
         Seed = Seed,
         Background = Background,
+        Overlay = Overlay.Count == 0 ? FileOverlay.None : FileOverlay.Under(AssetsFolder, Overlay),
         ScreenWidth = ScreenWidth,
         ScreenHeight = ScreenHeight,
     };

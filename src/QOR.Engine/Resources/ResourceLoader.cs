@@ -4,7 +4,8 @@ namespace QOR.Engine;
 /// Serves the resources folder by resource path without extension: "Sprite/Floor/3" is "Sprite/Floor/3.png",
 /// "UI/View/PanelFight" is "UI/View/PanelFight.json", "Audio/bgm" is "Audio/bgm.wav". What it loads is cached by path.
 /// A missing resource, a damaged one (logged as such), or a path that is rooted or climbs out with "..", is an empty
-/// result, never an exception; only a malformed template throws (<see cref="TemplateException"/>).
+/// result, never an exception; only a malformed template throws (<see cref="TemplateException"/>). Templates and scenes
+/// are read through the world's <see cref="FileOverlay"/>.
 /// </summary>
 public sealed class ResourceLoader : ITemplateAssets
 {
@@ -15,10 +16,13 @@ public sealed class ResourceLoader : ITemplateAssets
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> _damaged = new(StringComparer.Ordinal);
 
-    internal ResourceLoader(World world, string folder)
+    private readonly FileOverlay _overlay;
+
+    internal ResourceLoader(World world, string folder, FileOverlay overlay)
     {
         _world = world;
         Folder = folder;
+        _overlay = overlay;
     }
 
     public string Folder { get; }
@@ -91,8 +95,8 @@ public sealed class ResourceLoader : ITemplateAssets
     private Node? LoadTree(string path, Dictionary<string, Node> cache, Func<string, string, ITemplateAssets?, Node> read)
     {
         if (cache.TryGetValue(path, out var cached)) return cached;
-        if (SafePath.Resolve(Folder, path + ".json") is not { } file || !File.Exists(file)) return null;
-        var tree = read(path + ".json", File.ReadAllText(file), this);
+        if (SafePath.Resolve(Folder, path + ".json") is not { } file || !_overlay.Exists(file)) return null;
+        var tree = read(path + ".json", _overlay.ReadAllText(file), this);
         tree.Template = path;
         return cache[path] = tree;
     }

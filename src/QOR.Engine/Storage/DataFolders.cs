@@ -10,12 +10,15 @@ namespace QOR.Engine;
 public sealed partial class DataFolders
 {
     private readonly BackgroundWork _background;
+    private readonly FileOverlay _overlay;
 
-    public DataFolders(string readOnlyFolder, string writableFolder, BackgroundWork background)
+    /// <summary>The folders; <paramref name="overlay"/> stands in for documents of the read-only folder.</summary>
+    public DataFolders(string readOnlyFolder, string writableFolder, BackgroundWork background, FileOverlay? overlay = null)
     {
         ReadOnlyFolder = readOnlyFolder;
         WritableFolder = writableFolder;
         _background = background;
+        _overlay = overlay ?? FileOverlay.None;
     }
 
     public string ReadOnlyFolder { get; }
@@ -35,7 +38,7 @@ public sealed partial class DataFolders
         if (path == null) return FetchResult.Failure($"Invalid path \"{relativePath}\".");
         try
         {
-            return FetchResult.Success(File.ReadAllText(path));
+            return FetchResult.Success(_overlay.ReadAllText(path));
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {

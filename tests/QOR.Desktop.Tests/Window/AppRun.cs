@@ -13,16 +13,7 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
     public static string Game => Path.Combine(AppContext.BaseDirectory, "QOR.Desktop.dll");
 
     /// <summary>The empty window, built into its own folder beside the tests' sources (same configuration and framework).</summary>
-    public static string EmptyWindow
-    {
-        get
-        {
-            var tfm = new DirectoryInfo(AppContext.BaseDirectory);
-            var configuration = tfm.Parent!;
-            var projectFolder = configuration.Parent!.Parent!.FullName;
-            return Path.Combine(projectFolder, "EmptyWindow", "bin", configuration.Name, tfm.Name, "EmptyWindow.dll");
-        }
-    }
+    public static string EmptyWindow => ChildProgram.PathOf("QOR.Desktop.Tests/EmptyWindow");
 
     /// <summary>
     /// Runs a program (<see cref="Game"/>, <see cref="EmptyWindow"/>) on an X display, or with none, and with OpenAL's

@@ -4,12 +4,11 @@ using QOR.Platform.Ads;
 namespace QOR.Game.Tests.Ads;
 
 /// <summary>
-/// A headless world on the shipped assets, or on a copy whose "ads/units.json" and "ads/inventory.json" hold other
-/// texts (null: no such file). Log lines are read from a mark, so each step of a test sees only its own lines.
+/// A headless world on the shipped assets, where "ads/units.json" and "ads/inventory.json" may hold other texts (null:
+/// no such file). Log lines are read from a mark, so each step of a test sees only its own lines.
 /// </summary>
 internal sealed class AdWorld : IDisposable
 {
-    private readonly string? _assetsCopy;
     private int _mark;
 
     public AdWorld() : this(Shipped, Shipped)
@@ -18,8 +17,10 @@ internal sealed class AdWorld : IDisposable
 
     public AdWorld(string? units, string? inventory)
     {
-        if (units != Shipped || inventory != Shipped) _assetsCopy = AssetsWith(units, inventory);
-        Host = new HeadlessHost(new HostOptions { AssetsFolder = _assetsCopy ?? AppContext.BaseDirectory });
+        var overlay = new Dictionary<string, string?>();
+        if (units != Shipped) overlay["StreamingAssets/ads/units.json"] = units;
+        if (inventory != Shipped) overlay["StreamingAssets/ads/inventory.json"] = inventory;
+        Host = new HeadlessHost(new HostOptions { Overlay = overlay });
     }
 
     /// <summary>Pass for a file to keep the shipped one.</summary>
@@ -50,26 +51,5 @@ internal sealed class AdWorld : IDisposable
         Host.StepSeconds(1, 0.02f);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (_assetsCopy != null) Directory.Delete(_assetsCopy, recursive: true);
-    }
-
-    private static string AssetsWith(string? units, string? inventory)
-    {
-        var root = Directory.CreateTempSubdirectory("qor-ads-").FullName;
-        var shipped = AppContext.BaseDirectory;
-        Directory.CreateSymbolicLink(Path.Combine(root, "Resources"), Path.Combine(shipped, "Resources"));
-        var ads = Directory.CreateDirectory(Path.Combine(root, "StreamingAssets", "ads")).FullName;
-        Place(Path.Combine(ads, "units.json"), units, Path.Combine(shipped, "StreamingAssets", "ads", "units.json"));
-        Place(Path.Combine(ads, "inventory.json"), inventory, Path.Combine(shipped, "StreamingAssets", "ads", "inventory.json"));
-        return root;
-    }
-
-    private static void Place(string path, string? text, string shippedFile)
-    {
-        if (text == Shipped) File.Copy(shippedFile, path);
-        else if (text != null) File.WriteAllText(path, text);
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -5,7 +5,7 @@ namespace QOR.Game.Tests.Assets;
 /// <summary>The checkout the tests run from, and the shipped assets copied next to them.</summary>
 internal static class RepoFiles
 {
-    public static string Root { get; } = FindRoot();
+    public static string Root => RepoPaths.Root;
 
     public static string Resources => Path.Combine(AppContext.BaseDirectory, "Resources");
 
@@ -37,11 +37,4 @@ internal static class RepoFiles
         JsonValueKind.Object => e.EnumerateObject().SelectMany(p => Strings(p.Value)),
         _ => [],
     };
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "QOR.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("QOR.sln not found above the test folder.");
-    }
 }

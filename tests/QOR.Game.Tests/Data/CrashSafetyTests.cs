@@ -47,11 +47,5 @@ public class CrashSafetyTests
         child.WaitForExit();
     }
 
-    private static string SaveLoopPath()
-    {
-        var testBin = new DirectoryInfo(AppContext.BaseDirectory);
-        var configuration = testBin.Parent!.Name;
-        var tests = testBin.Parent.Parent!.Parent!.Parent!.FullName;
-        return Path.Combine(tests, "QOR.Game.SaveLoop", "bin", configuration, testBin.Name, "QOR.Game.SaveLoop.dll");
-    }
+    private static string SaveLoopPath() => ChildProgram.PathOf("QOR.Game.SaveLoop");
 }

@@ -1,4 +1,4 @@
-namespace QOR.Engine.Tests;
+namespace QOR.TestSupport;
 
 /// <summary>A fresh folder under the system's temporary folder, deleted on dispose.</summary>
 public sealed class TempFolder : IDisposable

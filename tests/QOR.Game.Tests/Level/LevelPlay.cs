@@ -57,11 +57,8 @@ internal sealed class LevelPlay : IDisposable
 
     public void Step(float seconds) => Host.StepSeconds(seconds, Frame);
 
-    /// <summary>Runs frames until the hero has stopped walking (the mask is down again).</summary>
-    public void FinishWalk()
-    {
-        for (var i = 0; i < 2000 && Masked; i++) Host.Step(Frame);
-    }
+    /// <summary>Runs frames until the hero has stopped walking (the mask is down again); fails after 2000 frames.</summary>
+    public void FinishWalk() => Host.RunUntil(() => !Masked, "the hero to stop walking", 2000, Frame);
 
     public string DataPath(string file) => Game.DataPath(file);
 

@@ -51,8 +51,7 @@ internal sealed class ScreenGame : IDisposable
     public void EnterTower(string button = "StartButton")
     {
         Click(Start + "/Menu/" + button);
-        for (var i = 0; i < 500 && !Shows(Level); i++) Host.Step(Frame);
-        if (!Shows(Level)) throw new InvalidOperationException("The walk did not reach the level screen.");
+        Host.RunUntil(() => Shows(Level), "the walk to reach the level screen", 500, Frame);
         Step(0.3f);
     }
 
@@ -61,7 +60,7 @@ internal sealed class ScreenGame : IDisposable
     {
         Click($"{Level}/Center/Middle/{(row - 1) * 11 + column - 1}/Button");
         Step(0.25f);
-        for (var i = 0; i < 2000 && Shows(Level + "/Mask"); i++) Host.Step(Frame);
+        Host.RunUntil(() => !Shows(Level + "/Mask"), "the hero to stand still", 2000, Frame);
         Host.StepFrames(2, Frame);
     }
 

@@ -17,8 +17,8 @@ public sealed class HoverPreview : Component
 {
     public const float SettleSeconds = 0.1f;
 
-    private static readonly Color CostColor = Color.FromBytes(0xFF, 0xF4, 0xD8);
-    private static readonly Color RunEndingColor = Color.FromBytes(0xFF, 0x4D, 0x4D);
+    // A cost that would end the run is drawn in red; the rest of the label keeps the template's colour.
+    private const string RunEndingTag = "<color=#FF4D4D>{0}</color>";
 
     /// <summary>The level screen's view, its cell container and its input mask.</summary>
     public Node view = null!;
@@ -89,7 +89,6 @@ public sealed class HoverPreview : Component
         label.SetActive(text.Length > 0);
         if (text.Length == 0) return;
         labelText.text = text;
-        labelText.color = preview.EndsRun ? RunEndingColor : CostColor;
         PlaceLabel(hoveredCell);
     }
 
@@ -97,10 +96,16 @@ public sealed class HoverPreview : Component
     {
         TapOutcome.Refused => preview.Reason,
         TapOutcome.Unreachable => GameTexts.Unreachable,
-        TapOutcome.Walk when preview.Loss is { } loss => GameTexts.Format(GameTexts.PreviewStrength, preview.Strength) + "\n" + GameTexts.Format(GameTexts.PreviewLoss, loss),
-        TapOutcome.Walk => GameTexts.Format(GameTexts.PreviewStrength, preview.Strength),
+        TapOutcome.Walk when preview.Loss is { } loss => StrengthText(preview) + "\n" + GameTexts.Format(GameTexts.PreviewLoss, loss),
+        TapOutcome.Walk => StrengthText(preview),
         _ => "",
     };
+
+    private static string StrengthText(TapPreview preview)
+    {
+        var cost = GameTexts.Format(GameTexts.PreviewStrength, preview.Strength);
+        return preview.EndsRun ? string.Format(System.Globalization.CultureInfo.InvariantCulture, RunEndingTag, cost) : cost;
+    }
 
     // The marks stand on the cells stepped through; the label stands at the target itself.
     private void ShowMark(int i, Point? cell)

@@ -127,9 +127,8 @@ public class HoverPreviewTests
         using var play = new LevelPlay(tower);
 
         Hover(play, 6, 9);
-        var text = play.Host.FindNode(Preview + "/Label/Text")!.GetComponent<Text>()!;
 
-        Assert.Equal(("体力 -3", red), (Label(play), text.color == Color.FromBytes(0xFF, 0x4D, 0x4D)));
+        Assert.Equal(red ? "<color=#FF4D4D>体力 -3</color>" : "体力 -3", Label(play));
     }
 
     [Fact]

@@ -36,10 +36,6 @@ public sealed class PlaySnapshot
         && Levels.Count == other.Levels.Count
         && Levels.Zip(other.Levels).All(pair => ReferenceEquals(pair.First, pair.Second) || pair.First.AsSpan().SequenceEqual(pair.Second));
 
-    /// <summary>Bytes held by this snapshot that <paramref name="before"/> does not share: the cost of keeping it.</summary>
-    public int OwnBytes(PlaySnapshot? before) =>
-        Hero.Length + Levels.Where((level, i) => before == null || i >= before.Levels.Count || !ReferenceEquals(level, before.Levels[i])).Sum(l => l.Length);
-
     /// <summary>
     /// Puts this moment back: both stores take its records and rewrite their files (hero first), then the
     /// preferences take their values (an absent one is deleted).

@@ -18,11 +18,13 @@ public partial class PanelFight
     public void RequestUndo() => undoRequests++;
 
     /// <summary>
-    /// Sets the level up again from the stores with the hero on <paramref name="heroCell"/>. The stored position may
-    /// lag behind the cell he stands on (plain floor steps do not store it), so it is lent for the setup only.
+    /// Sets the level up again from the stores with the hero on <paramref name="heroCell"/>; a direction kept or held
+    /// from before plays no step on it. The stored position may lag behind the cell he stands on (plain floor steps
+    /// do not store it), so it is lent for the setup only.
     /// </summary>
     public void Reopen(Point heroCell)
     {
+        ForgetKeys();
         var hero = UserInfo.Instance.GetCurrentUser();
         var (storedX, storedY) = (hero.posX, hero.posY);
         (hero.posX, hero.posY) = (heroCell.x, heroCell.y);
@@ -67,6 +69,7 @@ public partial class PanelFight
     public void ReopenLoadedSlot()
     {
         undoRequests = 0;
+        ForgetKeys();
         Controller.ForgetHistoryAndReopen();
     }
 

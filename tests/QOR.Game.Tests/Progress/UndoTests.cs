@@ -167,6 +167,19 @@ public class UndoTests
     }
 
     [Fact]
+    public void A_direction_kept_from_before_the_undo_plays_no_step_after_it()
+    {
+        using var play = new LevelPlay(Yard());
+        var before = State(play);
+        play.Host.PressKey(Key.Down);
+        play.Host.PressKey(Key.Down);
+        play.Host.PressKey(Key.Z);
+        Settle(play);
+
+        Assert.Equal(before, State(play));
+    }
+
+    [Fact]
     public void The_defeat_panel_undoes_the_step_that_spent_the_last_strength_and_keeps_its_own_buttons()
     {
         using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 6, '@'))], Hero = new() { hp = 100, attack = 10, defend = 5, strength = 2 } },

@@ -18,6 +18,12 @@ public sealed class ScreenInfo
 
     public bool fullScreen { get; set; }
 
+    /// <summary>True for a screen taller than wide, which screens lay out in their portrait arrangement.</summary>
+    public bool isTall => height_ > width_;
+
+    /// <summary>True for a screen of that size, in pixels, taller than wide.</summary>
+    public static bool IsTall(System.Numerics.Vector2 size) => size.Y > size.X;
+
     /// <summary>Raised after the size changed, with the new width and height.</summary>
     public event Action<int, int>? Resized;
 

@@ -72,11 +72,34 @@ public sealed class Text : Graphic
     public float preferredHeight => PreferredHeightAt(RectLayout.LocalRect(Node).width);
 
     /// <summary>The number of lines at the rect's current width.</summary>
-    public int lineCount => LayOut(RectLayout.LocalRect(Node).width)?.Lines.Count ?? 0;
+    public int lineCount => LayOut(RectLayout.LocalRect(Node).width, drawnFontSize)?.Lines.Count ?? 0;
+
+    /// <summary>
+    /// The number of lines drawn: all of them, or those that fit wholly in the rect's height when the text is
+    /// truncated there.
+    /// </summary>
+    public int drawnLineCount
+    {
+        get
+        {
+            var rect = RectLayout.LocalRect(Node);
+            var layout = LayOut(rect.width, drawnFontSize);
+            return layout == null ? 0 : VisibleLines(layout, rect.height);
+        }
+    }
+
+    /// <summary>
+    /// The size the label is drawn at, layout pixels: <see cref="fontSize"/>, or larger where that would come out
+    /// under its canvas scaler's <see cref="CanvasScaler.minimumTextPixels"/> on the screen.
+    /// </summary>
+    public float drawnFontSize => DrawnFontSize(RectLayout.WorldMatrix(Node));
+
+    /// <summary>The height of the drawn size on the screen, pixels.</summary>
+    public float pixelSize => drawnFontSize * ScreenScale(RectLayout.WorldMatrix(Node));
 
     internal float PreferredHeightAt(float width)
     {
-        var layout = LayOut(width);
+        var layout = LayOut(width, drawnFontSize);
         return layout == null ? 0 : layout.Lines.Count * LineStep(layout);
     }
 
@@ -88,11 +111,11 @@ public sealed class Text : Graphic
 
     internal override void Draw(DrawList list, in Matrix3x2 world, in Rect rect, in Rect clip)
     {
-        var layout = LayOut(rect.width);
+        var layout = LayOut(rect.width, DrawnFontSize(world));
         if (layout == null || layout.Lines.Count == 0) return;
         var step = LineStep(layout);
         var lines = layout.Lines;
-        var visible = verticalOverflow == VerticalWrapMode.Truncate ? Math.Min(lines.Count, (int)((rect.height + 0.01f) / step)) : lines.Count;
+        var visible = VisibleLines(layout, rect.height);
         var block = visible * step;
         var top = rect.y + block + (rect.height - block) * alignment.Vertical();
         for (var k = 0; k < visible; k++)
@@ -147,12 +170,33 @@ public sealed class Text : Graphic
 
     private float LineStep(TextLayout layout) => ResolvedFont()!.lineHeight * layout.Scale * lineSpacing;
 
-    private TextLayout? LayOut(float width)
+    private int VisibleLines(TextLayout layout, float height) => verticalOverflow == VerticalWrapMode.Truncate
+        ? Math.Min(layout.Lines.Count, (int)((height + 0.01f) / LineStep(layout)))
+        : layout.Lines.Count;
+
+    private float DrawnFontSize(in Matrix3x2 world)
+    {
+        var floor = CanvasFloor();
+        var scale = ScreenScale(world);
+        return floor > 0 && scale > 0 ? MathF.Max(fontSize, floor / scale) : fontSize;
+    }
+
+    // Screen pixels per layout pixel along the label's vertical axis.
+    private static float ScreenScale(in Matrix3x2 world) => new Vector2(world.M21, world.M22).Length();
+
+    private float CanvasFloor()
+    {
+        var root = Node;
+        while (root.Parent != null) root = root.Parent;
+        return root.GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler ? scaler.minimumTextPixels : 0;
+    }
+
+    private TextLayout? LayOut(float width, float size)
     {
         var f = ResolvedFont();
         if (f == null) return null;
         var wrapWidth = horizontalOverflow == HorizontalWrapMode.Wrap ? width : float.PositiveInfinity;
-        _layout.Update(text ?? "", f, fontSize, supportRichText, wrapWidth);
+        _layout.Update(text ?? "", f, size, supportRichText, wrapWidth);
         return _layout;
     }
 

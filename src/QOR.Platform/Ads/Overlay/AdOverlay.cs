@@ -23,6 +23,7 @@ public sealed class AdOverlay : Component
             uiScaleMode = ScaleMode.ScaleWithScreenSize,
             referenceResolution = new Vector2(1920, 1080),
             matchWidthOrHeight = 0.5f,
+            minimumTextPixels = 14,
         });
         return node.AddComponent<AdOverlay>();
     }

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace QOR.Engine;
+
+/// <summary>
+/// Shrinks its node evenly, about its pivot, when its rect would not fit in its parent's with <see cref="margin"/>
+/// to spare on every side: a dialog made for a wide window stays whole in a narrow one. It never enlarges.
+/// The layout fits it before it places the node.
+/// </summary>
+public sealed class ScaleToFit : Component
+{
+    /// <summary>Layout pixels of the parent kept free on each side.</summary>
+    public float margin = 24;
+
+    internal void Fit(in Rect parentRect)
+    {
+        var size = RectLayout.LocalRect(Node, parentRect, out _).size;
+        var room = parentRect.size - new Vector2(2 * margin);
+        var scale = 1f;
+        if (size.X > 0) scale = MathF.Min(scale, room.X / size.X);
+        if (size.Y > 0) scale = MathF.Min(scale, room.Y / size.Y);
+        scale = MathF.Max(scale, 0.01f);
+        Node.LocalScale = new Vector3(scale, scale, Node.LocalScale.Z);
+    }
+}

@@ -17,15 +17,20 @@ public static class TopWindow
         && !AdCoverShown();
 
     // The overlay lives as long as its world; it is looked up again only when the last one found is gone.
-    private static Node? adOverlay;
-
     private static bool AdCoverShown()
     {
-        if (adOverlay is not { IsAlive: true } || adOverlay.Scene?.World != World.Current) adOverlay = Node.FindActive(QOR.Platform.Ads.AdOverlay.NodeName);
-        return adOverlay is { ActiveInHierarchy: true } && adOverlay.Children.Any(c => IsShown(c) && AdCovers.Contains(c.name));
+        var found = World.Current.Store.Get(static _ => new FoundOverlay());
+        if (found.node is not { IsAlive: true }) found.node = Node.FindActive(QOR.Platform.Ads.AdOverlay.NodeName);
+        return found.node is { ActiveInHierarchy: true } overlay && overlay.Children.Any(c => IsShown(c) && AdCovers.Contains(c.name));
     }
 
     private static bool IsShown(Node node) => node.ActiveSelf && node.IsAlive;
+
+    /// <summary>The ad overlay of one world, once found.</summary>
+    private sealed class FoundOverlay
+    {
+        public Node? node;
+    }
 
     private static bool IsTipWindow(Node node) => IsShown(node) && node.GetComponent<Notice>() == null;
 }

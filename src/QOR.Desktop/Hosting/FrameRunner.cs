@@ -35,6 +35,8 @@ internal sealed partial class FrameRunner
         IReadOnlyList<ScriptStep>? script)
     {
         World = world;
+        // The world was built on a worker thread; from here on the game's code runs on this one.
+        world.MakeCurrent();
         _renderer = renderer;
         _device = graphics.GraphicsDevice;
         _options = options;

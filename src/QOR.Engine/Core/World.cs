@@ -82,7 +82,7 @@ public sealed class World
     /// <summary>The host's clipboard, screen capture and file manager, where it has them.</summary>
     public HostServices Services { get; } = new();
 
-    /// <summary>Makes this world the current one again (tests that keep several).</summary>
+    /// <summary>Makes this world the current one of the calling thread (a host that built it on another, tests that keep several).</summary>
     public void MakeCurrent() => _current = this;
 
     /// <summary>

@@ -3,8 +3,10 @@ using System.Numerics;
 namespace QOR.Engine;
 
 /// <summary>
-/// Runs a world without a window: frames with exact frame times, clicks on nodes by name path or on points, keys,
-/// and the debug log in memory. Every test of the game drives the engine through it.
+/// Runs a world without a window: frames with exact frame times, background work finished at frame boundaries
+/// (synchronously unless the options say stepped), clicks on nodes by name path or on points and keys through the
+/// engine's input driver as the window's host does, and the debug log in memory. Every test of the game drives the
+/// engine through it.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -21,10 +23,17 @@ public sealed class HeadlessHost : IDisposable
     {
         options ??= new HostOptions();
         _deleteWritableFolder = options.WritableFolder == null && !options.KeepWritableFolder;
-        // The options are checked (an overlay may be refused) before a temporary folder is made for them.
-        var worldOptions = options.ToWorldOptions(options.WritableFolder ?? "");
         WritableFolder = options.WritableFolder ?? CreateTempFolder();
-        World = new World(worldOptions with { WritableFolder = WritableFolder });
+        try
+        {
+            World = new World(options.ToWorldOptions(WritableFolder));
+        }
+        catch (ArgumentException)
+        {
+            // Options refused (an overlay outside the assets): no temporary folder is left behind.
+            if (_deleteWritableFolder) TryDeleteFolder(WritableFolder);
+            throw;
+        }
         Input = new InputDriver(World);
         World.Log.AddSink(Log);
         if (options.FileLog) World.Log.AddSink(_fileLog = FileLogSink.OpenIn(WritableFolder));

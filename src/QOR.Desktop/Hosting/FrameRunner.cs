@@ -19,6 +19,9 @@ internal sealed partial class FrameRunner
     // A stall (a window drag, a debugger) is not handed on as one huge step.
     private const float MaxFrameTime = 1f / 3f;
 
+    // An unchanged picture is still drawn again now and then, should the window system have lost it.
+    private const int MaxFramesKept = 60;
+
     private readonly GraphicsDevice _device;
     private readonly LaunchOptions _options;
     private readonly WindowSizer _sizer;
@@ -27,9 +30,14 @@ internal sealed partial class FrameRunner
     private readonly ScriptPlayer? _script;
     private readonly DrawListRenderer _renderer;
     private readonly DrawList _drawList = new();
+    private readonly DrawList _shown = new();
     private readonly WindowCapture _capture;
     private double _time;
-    private int _framesDrawn;
+    private int _framesRun;
+    private int _framesKept;
+    private bool _drawnOnce;
+    private (int Width, int Height, Microsoft.Xna.Framework.Color Background) _shownOn;
+    private bool _screenshotSaved;
 
     public FrameRunner(World world, DrawListRenderer renderer, GraphicsDeviceManager graphics, LaunchOptions options,
         IReadOnlyList<ScriptStep>? script)
@@ -65,8 +73,21 @@ internal sealed partial class FrameRunner
         var dt = _options.FixedFrameTime ? ReplayFrameTime : Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameTime);
         World.RunFrame(dt);
         _time += dt;
+        _framesRun++;
         _sizer.ApplyFullScreen(_device);
+        World.Ui.BuildDrawList(_drawList);
     }
+
+    /// <summary>
+    /// False when the window already shows this frame's picture: the same draw list on the same back buffer, and
+    /// nothing (a screenshot, a capture, the end of the run) waits for a drawn frame.
+    /// </summary>
+    public bool NeedsDraw =>
+        !_drawnOnce || !_drawList.SameAs(_shown) || _shownOn != Surface() || _framesKept >= MaxFramesKept
+        || QuitRequested || ScreenshotDue || _screenshotsRequested.Count > 0 || _capture.HasWaiting;
+
+    /// <summary>Counts a frame whose drawing was left out because the picture had not changed.</summary>
+    public void KeptPicture() => _framesKept++;
 
     /// <summary>The colour the engine clears the screen to.</summary>
     public Microsoft.Xna.Framework.Color Background
@@ -81,15 +102,21 @@ internal sealed partial class FrameRunner
     public void Draw()
     {
         _device.Clear(Background);
-        World.Ui.BuildDrawList(_drawList);
         _renderer.Render(_drawList);
+        _shown.CopyFrom(_drawList);
+        (_shownOn, _drawnOnce, _framesKept) = (Surface(), true, 0);
         _capture.AfterDraw(_device);
         SaveRequestedScreenshots();
-        _framesDrawn++;
-        if (_options.ScreenshotFile != null && _framesDrawn == (_options.Frames ?? 1))
+        if (ScreenshotDue)
         {
-            SaveScreenshot(_options.ScreenshotFile);
+            SaveScreenshot(_options.ScreenshotFile!);
+            _screenshotSaved = true;
             QuitRequested = true;
         }
     }
+
+    private bool ScreenshotDue => _options.ScreenshotFile != null && !_screenshotSaved && _framesRun >= (_options.Frames ?? 1);
+
+    private (int, int, Microsoft.Xna.Framework.Color) Surface() =>
+        (_device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight, Background);
 }

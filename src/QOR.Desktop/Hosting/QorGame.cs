@@ -20,6 +20,7 @@ internal sealed class QorGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private DrawListRenderer? _renderer;
     private WindowReadiness? _readiness;
+    private readonly IdlePacer _pacer = new();
     private FrameRunner? _frames;
     private int _startFailure;
     private bool _firstFramePresented;
@@ -64,8 +65,19 @@ internal sealed class QorGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        _pacer.FrameStarted();
         _frames?.Update(gameTime);
         base.Update(gameTime);
+    }
+
+    // An unchanged picture is not drawn again; the frame then sleeps out its 1/60 s (presenting is what paces a
+    // frame otherwise), except in a replay, which runs as fast as it can.
+    protected override bool BeginDraw()
+    {
+        if (_frames == null || !_readiness!.Ready || _frames.NeedsDraw) return base.BeginDraw();
+        _frames.KeptPicture();
+        if (!_options.FixedFrameTime) _pacer.SleepOutFrame();
+        return false;
     }
 
     protected override void Draw(GameTime gameTime)

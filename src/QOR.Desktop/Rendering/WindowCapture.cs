@@ -13,6 +13,9 @@ internal sealed class WindowCapture(DebugLog log, bool encodeInBackground) : ISc
 {
     private readonly List<TaskCompletionSource<byte[]?>> _waiting = new();
 
+    /// <summary>True while a request waits for the next drawn frame.</summary>
+    public bool HasWaiting => _waiting.Count > 0;
+
     public Task<byte[]?> CaptureNextFrame()
     {
         var request = new TaskCompletionSource<byte[]?>(TaskCreationOptions.RunContinuationsAsynchronously);

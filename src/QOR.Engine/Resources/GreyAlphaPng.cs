@@ -31,67 +31,69 @@ internal static class GreyAlphaPng
     public static TexturePixels Decode(byte[] png)
     {
         if (!TryReadHeader(png, out var width, out var height)) throw new InvalidDataException("not an 8-bit grey+alpha PNG");
-        var raw = Inflate(png, width, height);
-        return IsCoverageMask(raw, width, height) ? Coverage(raw, width, height) : Rgba(raw, width, height);
-    }
-
-    private static byte[] Inflate(byte[] png, int width, int height)
-    {
-        using var compressed = new MemoryStream();
-        for (var at = 8; at + 12 <= png.Length;)
-        {
-            var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
-            if (length < 0 || at + 12 + length > png.Length) throw new InvalidDataException("A PNG chunk runs past the end of the file.");
-            var type = png.AsSpan(at + 4, 4);
-            if (type.SequenceEqual("IDAT"u8)) compressed.Write(png.AsSpan(at + 8, length));
-            else if (type.SequenceEqual("IEND"u8)) break;
-            at += 12 + length;
-        }
-        compressed.Position = 0;
         var stride = width * BytesPerPixel;
-        var raw = new byte[height * (stride + 1)];
-        try
+        // Row by row, so that only two rows of the inflated data are held, never the whole page of it.
+        var (row, above) = (new byte[stride + 1], new byte[stride + 1]);
+        var output = new Output(width, height);
+        using var inflate = new ZLibStream(new PngImageData(png), CompressionMode.Decompress);
+        for (var y = 0; y < height; y++)
         {
-            using var inflate = new ZLibStream(compressed, CompressionMode.Decompress);
-            inflate.ReadExactly(raw);
-        }
-        catch (EndOfStreamException ex)
-        {
-            throw new InvalidDataException("The PNG's image data is cut short.", ex);
-        }
-        PngFilters.Undo(raw, stride, height, BytesPerPixel);
-        return raw;
-    }
-
-    private static bool IsCoverageMask(byte[] raw, int width, int height)
-    {
-        for (var y = 0; y < height; y++)
-            for (int x = 0, at = RowStart(y, width); x < width; x++, at += 2)
-                if (raw[at] != 255 && raw[at + 1] != 0) return false;
-        return true;
-    }
-
-    private static TexturePixels Coverage(byte[] raw, int width, int height)
-    {
-        var alpha = new byte[width * height];
-        for (var y = 0; y < height; y++)
-            for (int x = 0, at = RowStart(y, width), to = y * width; x < width; x++, at += 2, to++)
-                alpha[to] = raw[at + 1];
-        return new TexturePixels(TextureFormat.Alpha8, alpha);
-    }
-
-    private static TexturePixels Rgba(byte[] raw, int width, int height)
-    {
-        var rgba = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
-            for (int x = 0, at = RowStart(y, width), to = y * width * 4; x < width; x++, at += 2, to += 4)
+            try
             {
-                rgba[to] = rgba[to + 1] = rgba[to + 2] = raw[at];
-                rgba[to + 3] = raw[at + 1];
+                inflate.ReadExactly(row);
             }
-        return new TexturePixels(TextureFormat.Rgba32, rgba);
+            catch (EndOfStreamException ex)
+            {
+                throw new InvalidDataException("The PNG's image data is cut short.", ex);
+            }
+            PngFilters.UndoRow(row[0], row.AsSpan(1), above.AsSpan(1), BytesPerPixel);
+            output.AddRow(y, row.AsSpan(1));
+            (row, above) = (above, row);
+        }
+        return output.Pixels;
     }
 
-    // Each row of the inflated data is a filter byte followed by the row's grey+alpha pairs.
-    private static int RowStart(int y, int width) => y * (width * BytesPerPixel + 1) + 1;
+    /// <summary>
+    /// The texels decoded so far: one byte of coverage each while every texel that is not clear is white, and RGBA
+    /// from the first that is not (the rows before it turn white where they are not clear, which is what they were; their
+    /// clear texels, never seen, turn white too).
+    /// </summary>
+    private sealed class Output(int width, int height)
+    {
+        private byte[] _alpha = new byte[width * height];
+        private byte[]? _rgba;
+
+        public TexturePixels Pixels => _rgba == null ? new(TextureFormat.Alpha8, _alpha) : new(TextureFormat.Rgba32, _rgba);
+
+        public void AddRow(int y, ReadOnlySpan<byte> greyAlpha)
+        {
+            if (_rgba == null && !IsWhiteWhereSeen(greyAlpha)) ToRgba(y);
+            if (_rgba == null)
+                for (int x = 0, to = y * width; x < width; x++, to++) _alpha[to] = greyAlpha[2 * x + 1];
+            else
+                for (int x = 0, to = y * width * 4; x < width; x++, to += 4)
+                {
+                    _rgba[to] = _rgba[to + 1] = _rgba[to + 2] = greyAlpha[2 * x];
+                    _rgba[to + 3] = greyAlpha[2 * x + 1];
+                }
+        }
+
+        private static bool IsWhiteWhereSeen(ReadOnlySpan<byte> greyAlpha)
+        {
+            for (var i = 0; i < greyAlpha.Length; i += 2)
+                if (greyAlpha[i] != 255 && greyAlpha[i + 1] != 0) return false;
+            return true;
+        }
+
+        private void ToRgba(int rowsDone)
+        {
+            _rgba = new byte[width * height * 4];
+            for (int i = 0, to = 0; i < rowsDone * width; i++, to += 4)
+            {
+                _rgba[to] = _rgba[to + 1] = _rgba[to + 2] = 255;
+                _rgba[to + 3] = _alpha[i];
+            }
+            _alpha = [];
+        }
+    }
 }

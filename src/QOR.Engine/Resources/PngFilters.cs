@@ -6,23 +6,18 @@ namespace QOR.Engine;
 /// </summary>
 internal static class PngFilters
 {
-    /// <exception cref="InvalidDataException">A row names an unknown filter.</exception>
-    public static void Undo(byte[] raw, int stride, int height, int bytesPerPixel)
+    /// <summary>Undoes the filter of one row, given the row above it already undone (zeros above the first row).</summary>
+    /// <exception cref="InvalidDataException">The row names an unknown filter.</exception>
+    public static void UndoRow(byte filter, Span<byte> row, ReadOnlySpan<byte> above, int bytesPerPixel)
     {
-        for (var y = 0; y < height; y++)
+        switch (filter)
         {
-            var start = y * (stride + 1);
-            var row = raw.AsSpan(start + 1, stride);
-            ReadOnlySpan<byte> above = y == 0 ? new byte[stride] : raw.AsSpan(start - stride, stride);
-            switch (raw[start])
-            {
-                case 0: break;
-                case 1: Sub(row, bytesPerPixel); break;
-                case 2: Up(row, above); break;
-                case 3: Average(row, above, bytesPerPixel); break;
-                case 4: Paeth(row, above, bytesPerPixel); break;
-                default: throw new InvalidDataException($"PNG row {y} has the unknown filter {raw[start]}.");
-            }
+            case 0: break;
+            case 1: Sub(row, bytesPerPixel); break;
+            case 2: Up(row, above); break;
+            case 3: Average(row, above, bytesPerPixel); break;
+            case 4: Paeth(row, above, bytesPerPixel); break;
+            default: throw new InvalidDataException($"A PNG row has the unknown filter {filter}.");
         }
     }
 

@@ -39,6 +39,34 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void An_unchanged_frame_builds_the_same_list_and_any_change_on_screen_does_not()
+    {
+        var sprite = new Sprite("Sprite/sheet", Sheet, new Rect(30, 0, 30, 30), default);
+        var image = Picture(new Vector2(200, 100), sprite);
+        var (shown, next) = (new DrawList(), new DrawList());
+        _t.World.Ui.BuildDrawList(next);
+        shown.CopyFrom(next);
+
+        _t.Frames(3);
+        _t.World.Ui.BuildDrawList(next);
+        Assert.True(next.SameAs(shown));
+
+        foreach (var change in new Action[]
+                 {
+                     () => image.Node.LocalPosition += new Vector3(1, 0, 0),
+                     () => image.color = new Color(1, 1, 1, 0.5f),
+                     () => image.sprite = new Sprite("Sprite/other", Sheet, new Rect(0, 0, 30, 30), default),
+                 })
+        {
+            change();
+            _t.Frames(1);
+            _t.World.Ui.BuildDrawList(next);
+            Assert.False(next.SameAs(shown));
+            shown.CopyFrom(next);
+        }
+    }
+
+    [Fact]
     public void An_image_without_a_sprite_is_solid_and_a_clear_one_is_left_out()
     {
         var image = Picture(new Vector2(10, 10), null);

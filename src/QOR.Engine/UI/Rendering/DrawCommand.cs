@@ -24,7 +24,7 @@ public enum DrawCommandKind
 /// carry the node's rotation and scale; they are perpendicular for any node tree without skew, and a mirrored node
 /// (negative scale) gives axes in the other handedness.</para>
 /// </summary>
-public struct DrawCommand
+public struct DrawCommand : IEquatable<DrawCommand>
 {
     public DrawCommandKind Kind;
 
@@ -64,4 +64,17 @@ public struct DrawCommand
         rotation = MathF.Atan2(-AxisX.Y, AxisX.X);
         scale = new Vector2(AxisX.Length() / sourceSize.X, AxisY.Length() / sourceSize.Y);
     }
+
+    /// <summary>True when both draw the same: every field equal, the texture the same object.</summary>
+    public readonly bool Equals(DrawCommand other) =>
+        Kind == other.Kind && ReferenceEquals(Texture, other.Texture) && Source == other.Source && Origin == other.Origin
+        && AxisX == other.AxisX && AxisY == other.AxisY && Color == other.Color && Smooth == other.Smooth && Clip == other.Clip;
+
+    public override readonly bool Equals(object? obj) => obj is DrawCommand other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine(Kind, Texture, Source, Origin, AxisX, AxisY, Color, Clip);
+
+    public static bool operator ==(DrawCommand a, DrawCommand b) => a.Equals(b);
+
+    public static bool operator !=(DrawCommand a, DrawCommand b) => !a.Equals(b);
 }

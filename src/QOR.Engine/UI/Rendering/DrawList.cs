@@ -31,6 +31,17 @@ public sealed class DrawList
         _commands[Count++] = command;
     }
 
+    /// <summary>True when this list draws exactly what <paramref name="other"/> draws: a host may keep the last picture.</summary>
+    public bool SameAs(DrawList other) => AsSpan().SequenceEqual(other.AsSpan());
+
+    /// <summary>Makes this list a copy of <paramref name="other"/>, growing its buffer only when it must.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        if (_commands.Length < other.Count) _commands = new DrawCommand[other._commands.Length];
+        other.AsSpan().CopyTo(_commands);
+        Count = other.Count;
+    }
+
     public void PushClip(Rect clip) => Add(new DrawCommand { Kind = DrawCommandKind.PushClip, Clip = clip });
 
     public void PopClip() => Add(new DrawCommand { Kind = DrawCommandKind.PopClip });

@@ -37,7 +37,10 @@ internal static class FirstScreen
     {
         var list = new DrawList();
         world.Ui.BuildDrawList(list);
+        var textures = new HashSet<Texture>();
         foreach (var command in list.AsSpan())
-            _ = command.Texture?.Pixels;
+            if (command.Texture is { } texture) textures.Add(texture);
+        // A font page is megabytes to inflate: side by side.
+        Parallel.ForEach(textures, texture => _ = texture.Pixels);
     }
 }

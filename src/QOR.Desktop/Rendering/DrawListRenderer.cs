@@ -1,3 +1,4 @@
+using System.Runtime;
 using Microsoft.Xna.Framework.Graphics;
 using QOR.Engine;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -13,6 +14,8 @@ namespace QOR.Desktop.Rendering;
 /// </summary>
 internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
 {
+    private const long UploadWorthCollecting = 1 << 20;
+
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly SpriteBatch _batch = new(device);
@@ -64,6 +67,16 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
             }
         }
         EndBatch();
+        ReturnUploadedMemory();
+    }
+
+    // A font page is megabytes of texels, garbage once uploaded; a game that allocates nothing per frame would hold
+    // that garbage for good, so after a frame that uploaded much the memory is collected and handed back at once.
+    private void ReturnUploadedMemory()
+    {
+        if (_textures.TakeUploadedBytes() < UploadWorthCollecting) return;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void DrawQuad(in DrawCommand quad, int screenHeight)

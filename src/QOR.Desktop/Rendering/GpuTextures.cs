@@ -15,6 +15,9 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
     private readonly List<EngineTexture> _made = new();
 
+    /// <summary>Bytes of texels uploaded since <see cref="TakeUploadedBytes"/> last asked.</summary>
+    private long _uploaded;
+
     /// <summary>One opaque white pixel, stretched and tinted for solid quads.</summary>
     public GpuTexture White { get; } = MakeWhite(device);
 
@@ -29,10 +32,19 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         if (!coverage && texture.HoldsPixels) pixels = (byte[])pixels.Clone();
         if (!coverage) PremultiplyInPlace(pixels);
         gpu.SetData(pixels);
+        _uploaded += pixels.Length;
         var made = new GpuTexture(gpu, coverage);
         texture.HostHandle = made;
         _made.Add(texture);
         return made;
+    }
+
+    /// <summary>The bytes uploaded since the last call.</summary>
+    public long TakeUploadedBytes()
+    {
+        var bytes = _uploaded;
+        _uploaded = 0;
+        return bytes;
     }
 
     /// <summary>Scales each colour by its alpha (rounded), in place: the bytes are the engine's to let go of next.</summary>

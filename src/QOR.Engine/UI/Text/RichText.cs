@@ -21,6 +21,12 @@ public static class RichText
     public static void Parse(string text, List<TextRun> runs)
     {
         runs.Clear();
+        // Most labels (numbers, names) hold no tag: one plain run, nothing allocated for a label that changes often.
+        if (!text.Contains('<'))
+        {
+            if (text.Length > 0) runs.Add(new TextRun(text, 0, text.Length, null));
+            return;
+        }
         var tags = FindTags(text);
         MatchTags(tags);
         var colours = new Stack<Color>();

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace QOR.Measure;
+
+/// <summary>
+/// A program run as a child process (started with an argument list, never a shell), with its standard output read
+/// line by line as it comes, so that a measurement can act on a line the moment it appears.
+/// </summary>
+internal sealed class ChildRun : IDisposable
+{
+    private readonly Process _process;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly List<(TimeSpan At, string Line)> _lines = new();
+
+    public ChildRun(string dll, IEnumerable<string> args, string display)
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetDirectoryName(dll)!,
+        };
+        info.ArgumentList.Add(dll);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
+        info.Environment["DISPLAY"] = display;
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        _process = new Process { StartInfo = info };
+        _process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data != null) lock (_lines) _lines.Add((_clock.Elapsed, e.Data));
+        };
+        _process.ErrorDataReceived += (_, _) => { };
+        _clock.Restart();
+        _process.Start();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public int Pid => _process.Id;
+
+    /// <summary>Waits for the program to end; its exit code and the time from start to exit.</summary>
+    public (int ExitCode, TimeSpan Elapsed) WaitForExit(TimeSpan limit)
+    {
+        if (!_process.WaitForExit(limit)) throw new TimeoutException($"{_process.StartInfo.ArgumentList[0]} did not end in {limit}.");
+        var elapsed = _clock.Elapsed;
+        _process.WaitForExit();
+        return (_process.ExitCode, elapsed);
+    }
+
+    /// <summary>Waits until a line containing <paramref name="text"/> has been printed.</summary>
+    public void WaitForLine(string text, TimeSpan limit)
+    {
+        var until = _clock.Elapsed + limit;
+        while (_clock.Elapsed < until)
+        {
+            lock (_lines)
+                if (_lines.Any(l => l.Line.Contains(text, StringComparison.Ordinal))) return;
+            if (_process.HasExited) throw new InvalidOperationException($"the program ended before printing \"{text}\".");
+            Thread.Sleep(1);
+        }
+        throw new TimeoutException($"no \"{text}\" line within {limit}.");
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+}

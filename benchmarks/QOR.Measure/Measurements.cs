@@ -1,0 +1,125 @@
+namespace QOR.Measure;
+
+/// <summary>The runs of the measurement: each figure of the game taken in the same run as the empty window's.</summary>
+internal sealed class Measurements(string game, string empty, string display, string folder)
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(180);
+
+    private string Saves => Path.Combine(folder, "saves");
+
+    /// <summary>Plays once into the data folder, so that the later runs start with saves present.</summary>
+    public void PrepareSaves()
+    {
+        using var run = Game(Saves, "--script", Write("saves.txt", Scripts.MakeSaves()));
+        Check(run.WaitForExit(Limit).ExitCode, "making the saves");
+    }
+
+    /// <summary>The share of the start screen's pixels that the first presented frame has wrong, against frame 60.</summary>
+    public double FirstFrameDiffers()
+    {
+        string first = Path.Combine(folder, "frame-1.png"), settled = Path.Combine(folder, "frame-60.png");
+        foreach (var (file, frames) in new[] { (first, "1"), (settled, "60") })
+        {
+            using var run = Game(CopyOfSaves(), "--screenshot", file, "--frames", frames);
+            Check(run.WaitForExit(Limit).ExitCode, "the first-frame picture");
+        }
+        return Pictures.DifferingShare(first, settled);
+    }
+
+    /// <summary>Whole process, start to exit after the first presented frame, in ms: pairs alternating, empty first.</summary>
+    public (List<double> Empty, List<double> Game) StartUp(int pairs)
+    {
+        var quit = Write("quit.txt", Scripts.QuitAtOnce);
+        var (emptyTimes, gameTimes) = (new List<double>(), new List<double>());
+        for (var i = 0; i < pairs; i++)
+        {
+            using (var e = Empty()) emptyTimes.Add(Elapsed(e, "the empty window"));
+            using (var g = Game(Saves, "--script", quit)) gameTimes.Add(Elapsed(g, "the game's start-up"));
+        }
+        return (emptyTimes, gameTimes);
+    }
+
+    /// <summary>Resident MiB after 10 s: the empty window after its first frame, the game on the level screen.</summary>
+    public (double Empty, double Game) Resident()
+    {
+        double emptyMiB, gameMiB;
+        using (var e = Empty("--stay"))
+        {
+            e.WaitForLine("first frame presented", Limit);
+            Thread.Sleep(TimeSpan.FromSeconds(10));
+            emptyMiB = ProcFs.ResidentMiB(e.Pid);
+        }
+        var mark = Path.Combine(folder, "level.png");
+        File.Delete(mark);
+        using (var g = Game(CopyOfSaves(), "--script", Write("stay.txt", Scripts.StayOnLevel(mark))))
+        {
+            Marks.WaitFor(mark, Limit);
+            Thread.Sleep(TimeSpan.FromSeconds(10));
+            gameMiB = ProcFs.ResidentMiB(g.Pid);
+        }
+        return (emptyMiB, gameMiB);
+    }
+
+    /// <summary>Main-thread CPU ms per frame: the empty window's, and the game's in each period of the play script.</summary>
+    public (double Empty, double[] Game) CpuPerFrame()
+    {
+        double empty;
+        using (var e = Empty("--stay"))
+        {
+            e.WaitForLine("frame 300", Limit);
+            var from = ProcFs.MainThreadCpuMs(e.Pid);
+            e.WaitForLine("frame 1500", Limit);
+            empty = (ProcFs.MainThreadCpuMs(e.Pid) - from) / 1200;
+        }
+        var marks = Directory.CreateDirectory(Path.Combine(folder, $"marks-{Guid.NewGuid():N}")).FullName;
+        var cpu = new double[Scripts.Periods.Length];
+        using (var g = Game(CopyOfSaves(), "--script", Write("play.txt", Scripts.Play(marks))))
+        {
+            foreach (var p in Enumerable.Range(0, cpu.Length).OrderBy(p => Scripts.Periods[p].From))
+            {
+                Marks.WaitFor(Scripts.Mark(marks, p, false), Limit);
+                var from = ProcFs.MainThreadCpuMs(g.Pid);
+                Marks.WaitFor(Scripts.Mark(marks, p, true), Limit);
+                cpu[p] = ProcFs.MainThreadCpuMs(g.Pid) - from;
+            }
+            Check(g.WaitForExit(Limit).ExitCode, "the play script");
+        }
+        var startFrame = cpu[0] / Scripts.Periods[0].Frames;
+        var markCost = Median(cpu.Where((_, p) => Scripts.Periods[p].IsCalibration).Select(ms => ms - startFrame).ToList());
+        var perFrame = cpu.Select((ms, p) => Scripts.Periods[p].IsCalibration ? markCost : (ms - markCost) / Scripts.Periods[p].Frames);
+        return (empty, perFrame.ToArray());
+    }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    private ChildRun Empty(params string[] args) => new(empty, args, display);
+
+    private ChildRun Game(string data, params string[] args) => new(game, ["--data-dir", data, .. args], display);
+
+    private string CopyOfSaves()
+    {
+        var copy = Path.Combine(folder, $"data-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.GetFiles(Saves)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        return copy;
+    }
+
+    private string Write(string name, string text)
+    {
+        var file = Path.Combine(folder, name);
+        File.WriteAllText(file, text);
+        return file;
+    }
+
+    private static double Elapsed(ChildRun run, string what)
+    {
+        var (code, elapsed) = run.WaitForExit(Limit);
+        Check(code, what);
+        return elapsed.TotalMilliseconds;
+    }
+
+    private static void Check(int exitCode, string what)
+    {
+        if (exitCode != 0) throw new InvalidOperationException($"{what}: exit code {exitCode}");
+    }
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using QOR.Measure;
+
+// Runs the game and an empty MonoGame window side by side and prints the ratios of docs/performance.md.
+// Usage: QOR.Measure [--game QOR.Desktop.dll] [--empty EmptyWindow.dll] [--pairs 9] [--rounds 3]
+// Needs an X display (DISPLAY, e.g. under xvfb-run) and Linux's /proc.
+CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+var options = Options.Parse(args);
+var folder = Directory.CreateTempSubdirectory("qor-measure-").FullName;
+try
+{
+    var m = new Measurements(options.Game, options.Empty, options.Display, folder);
+    m.PrepareSaves();
+    Report.FirstFrame(m.FirstFrameDiffers());
+    Report.StartUp(m.StartUp(options.Pairs));
+    Report.Resident(Enumerable.Range(0, options.Rounds).Select(_ => m.Resident()).ToList());
+    Report.Cpu(Enumerable.Range(0, options.Rounds).Select(_ => m.CpuPerFrame()).ToList());
+}
+finally
+{
+    Directory.Delete(folder, recursive: true);
+}

@@ -1,0 +1,40 @@
+namespace QOR.Measure;
+
+/// <summary>Prints each figure: medians, the ratio to the empty window, and every run's value.</summary>
+internal static class Report
+{
+    public static void FirstFrame(double differing) =>
+        Console.WriteLine($"first presented frame: {differing:P1} of the pixels differ from frame 60 " +
+                          $"({(differing < 0.01 ? "the whole start screen" : "NOT the whole start screen")})");
+
+    public static void StartUp((List<double> Empty, List<double> Game) t) =>
+        Console.WriteLine($"start-up to exit after the first frame, median of {t.Empty.Count} pairs: empty {Median(t.Empty):0} ms, " +
+                          $"game {Median(t.Game):0} ms, ratio {Median(t.Game) / Median(t.Empty):0.00} " +
+                          $"(empty {List(t.Empty)}; game {List(t.Game)})");
+
+    public static void Resident(List<(double Empty, double Game)> rounds)
+    {
+        var empty = rounds.Select(r => r.Empty).ToList();
+        var game = rounds.Select(r => r.Game).ToList();
+        Console.WriteLine($"resident after 10 s, median of {rounds.Count}: empty {Median(empty):0} MiB, game on the level screen " +
+                          $"{Median(game):0} MiB, ratio {Median(game) / Median(empty):0.00} (game {List(game)})");
+    }
+
+    public static void Cpu(List<(double Empty, double[] Game)> rounds)
+    {
+        var empty = Median(rounds.Select(r => r.Empty).ToList());
+        Console.WriteLine($"main-thread CPU per frame, median of {rounds.Count}: empty window {empty:0.00} ms");
+        var calibration = Array.FindIndex(Scripts.Periods, p => p.IsCalibration);
+        Console.WriteLine($"  (a mark's screenshot costs {Median(rounds.Select(r => r.Game[calibration]).ToList()):0.0} ms, taken off each period)");
+        for (var p = 0; p < Scripts.Periods.Length; p++)
+        {
+            if (Scripts.Periods[p].IsCalibration) continue;
+            var game = rounds.Select(r => r.Game[p]).ToList();
+            Console.WriteLine($"  {Scripts.Periods[p].Name}: {Median(game):0.00} ms, ratio {Median(game) / empty:0.0} ({List(game, "0.00")})");
+        }
+    }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    private static string List(List<double> values, string format = "0") => string.Join(" ", values.Select(v => v.ToString(format)));
+}

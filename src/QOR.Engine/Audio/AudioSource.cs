@@ -24,7 +24,7 @@ public sealed class AudioSource : Component
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_voice != null) Guard("SetVolume", backend => backend.SetVolume(_voice, _volume));
+            if (_voice != null) Guard("SetVolume", _voice, static (source, backend, voice) => backend.SetVolume(voice, source._volume));
         }
     }
 
@@ -49,8 +49,7 @@ public sealed class AudioSource : Component
             _startedAt = WorldOf().Time.time;
             return;
         }
-        var started = clip;
-        Guard("Play", backend => _voice = backend.Play(started, loop, _volume));
+        Guard("Play", clip, static (source, backend, started) => source._voice = backend.Play(started, source.loop, source._volume));
     }
 
     public void Stop()
@@ -58,7 +57,7 @@ public sealed class AudioSource : Component
         _tracking = false;
         var voice = _voice;
         _voice = null;
-        if (voice != null) Guard("Stop", backend => backend.Stop(voice));
+        if (voice != null) Guard("Stop", voice, static (_, backend, stopped) => backend.Stop(stopped));
     }
 
     protected internal override void OnEnable()
@@ -78,12 +77,13 @@ public sealed class AudioSource : Component
 
     private World WorldOf() => node?.Scene?.World ?? World.Current;
 
-    private void Guard(string what, Action<IAudioBackend> call)
+    // The call takes what it needs as arguments, not as a closure: a sound played on every blow allocates nothing.
+    private void Guard<T>(string what, T argument, Action<AudioSource, IAudioBackend, T> call)
     {
         if (Backend is not { } backend) return;
         try
         {
-            call(backend);
+            call(this, backend, argument);
         }
         catch (Exception ex)
         {

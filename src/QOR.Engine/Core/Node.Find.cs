@@ -5,11 +5,15 @@ public sealed partial class Node
     /// <summary>The descendant at a name path such as "Top/HP/Text", inactive nodes included; null when absent.</summary>
     public Node? Find(string path)
     {
-        var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // Walked in place, not split: game code looks nodes up every frame, and a lookup should allocate nothing.
+        Node? current = this;
+        var rest = path.AsSpan();
+        while (current != null && rest.Length > 0)
         {
-            current = current.FindChild(part);
-            if (current == null) return null;
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (part.Length > 0) current = current.FindChild(part);
         }
         return current;
     }
@@ -28,10 +32,10 @@ public sealed partial class Node
 
     private string InTemplate() => TemplateAbove is { } template ? $" (template \"{template}\")" : "";
 
-    private Node? FindChild(string childName)
+    private Node? FindChild(ReadOnlySpan<char> childName)
     {
         foreach (var child in _children)
-            if (child.name == childName && !child.IsDestroyed) return child;
+            if (childName.SequenceEqual(child.name) && !child.IsDestroyed) return child;
         return null;
     }
 

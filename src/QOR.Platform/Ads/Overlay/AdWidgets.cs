@@ -44,11 +44,12 @@ internal static class AdWidgets
         return cover;
     }
 
-    /// <summary>The ad's picture in the middle of <paramref name="cover"/>, at its own aspect ratio.</summary>
+    /// <summary>The ad's picture in the middle of <paramref name="cover"/>, at its own aspect ratio, shrunk to fit a narrow window.</summary>
     public static Node CentredPicture(Node cover, string picture)
     {
         var centre = new Vector2(0.5f, 0.5f);
         var node = Panel(cover, "Picture", centre, centre, Vector2.Zero);
+        node.AddComponent<ScaleToFit>();
         var image = Picture(node, picture);
         if (image.sprite is { height: > 0 } sprite)
             node.SizeDelta = new Vector2(PictureHeight * sprite.width / sprite.height, PictureHeight);

@@ -22,13 +22,18 @@ public sealed class EditorCatalogue
     public static EditorCatalogue Read(DataFolders folders)
     {
         var catalogue = new EditorCatalogue();
+        var read = folders.ReadReadOnly(DOCUMENTPATH);
+        if (!read.Succeeded)
+        {
+            catalogue.Error = read.Error;
+            return catalogue;
+        }
         try
         {
-            var text = File.ReadAllText(Path.Combine(folders.ReadOnlyFolder, DOCUMENTPATH)).TrimStart('\uFEFF');
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(read.Text!.TrimStart('\uFEFF'));
             catalogue.Fill(document.RootElement);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException)
         {
             catalogue.Error = $"{DOCUMENTPATH}: {ex.Message}";
             catalogue.Levels = [];

@@ -116,4 +116,20 @@ public sealed class EditorLevelTests
         Assert.All(editor.SavedLevel().gridInfo, c => Assert.Equal((0, 1), (c.id, c.type)));
         Assert.All(Enumerable.Range(0, 121), i => Assert.Equal(0f, editor.IconOf(i).color.a));
     }
+
+    [Theory]
+    [InlineData(null, "无法读取配置：File not found")]
+    [InlineData("{\"checkpointInfo\": 5}", "无法读取配置：zh-cn/qor.json")]
+    public void Without_a_readable_configuration_opening_a_level_says_why_and_codes_go_unnamed(string? document, string status)
+    {
+        using var editor = new EditorScene(overlay: new Dictionary<string, string?> { [GameFixture.ConfigPath] = document });
+
+        editor.Click("Side/LevelRow/OpenConfig");
+        editor.ChooseIcon(3009);
+        editor.Host.StepFrames(1);
+
+        Assert.StartsWith(status, editor.Status, StringComparison.Ordinal);
+        Assert.Equal("3009 · 3009", editor.Label("Side/CurrentID"));
+        Assert.All(Enumerable.Range(0, 121), i => Assert.Equal(0f, editor.IconOf(i).color.a));
+    }
 }

@@ -6,9 +6,15 @@ namespace QOR.Game.Tests.Editor;
 /// <summary>The level editor scene on a headless host, driven the way a designer uses it: palette, cells, save.</summary>
 internal sealed class EditorScene : IDisposable
 {
-    public EditorScene(string? writableFolder = null)
+    /// <summary>The editor on the shipped assets; <paramref name="overlay"/> replaces or takes away files of theirs.</summary>
+    public EditorScene(string? writableFolder = null, IReadOnlyDictionary<string, string?>? overlay = null)
     {
-        Host = new HeadlessHost(new HostOptions { WritableFolder = writableFolder, KeepWritableFolder = writableFolder != null });
+        Host = new HeadlessHost(new HostOptions
+        {
+            WritableFolder = writableFolder,
+            KeepWritableFolder = writableFolder != null,
+            Overlay = overlay ?? new Dictionary<string, string?>(),
+        });
         GameSetup.RegisterComponents();
         Host.Start("Editor");
         Host.StepFrames(2);

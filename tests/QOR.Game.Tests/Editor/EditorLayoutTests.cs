@@ -1,4 +1,5 @@
 using QOR.Engine;
+using QOR.Game.Tests.Screens;
 
 namespace QOR.Game.Tests.Editor;
 
@@ -25,6 +26,32 @@ public sealed class EditorLayoutTests
         Assert.All(new[] { grid, side }, r => Assert.True(Inside(r, screen), $"{r} leaves the screen {screen}"));
         Assert.True(grid.xMax <= side.x, $"the grid {grid} runs into the tools {side}");
         Assert.All(new[] { "Middle", "Bottom", "Button", "Status" }, p => Assert.True(Inside(Bounds(p), p == "Middle" ? grid : side), p));
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowShapeTests.Sizes), MemberType = typeof(WindowShapeTests))]
+    public void Every_label_reads_at_14_px_and_every_control_stays_inside_the_window(int width, int height)
+    {
+        using var editor = new EditorScene();
+        editor.Host.Resize(width, height);
+        editor.Host.StepFrames(2);
+
+        var faults = LayoutCheck.Faults(editor.Host, "editor");
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_tall_window_puts_the_grid_above_the_tools()
+    {
+        using var editor = new EditorScene();
+        editor.Host.Resize(720, 1280);
+        editor.Host.StepFrames(2);
+
+        Rect Bounds(string path) => editor.Host.World.Ui.ScreenRectOf(editor.Host.FindNode("Editor/" + path)!);
+        var grid = Bounds("GridFrame");
+        Assert.All(new[] { "Side", "Bottom", "Button", "Status" }, p => Assert.True(Bounds(p).yMax <= grid.y + 0.5f, p + " stands below the grid"));
+        Assert.True(grid.width >= 0.75f * 720, "the grid takes most of the window's width");
     }
 
     private static bool Inside(Rect inner, Rect outer) =>

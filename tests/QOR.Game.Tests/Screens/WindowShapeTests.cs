@@ -14,11 +14,12 @@ public class WindowShapeTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void The_start_screen_its_panels_the_level_screen_its_panels_and_the_defeat_with_its_ad_read_well(int width, int height)
+    public void The_start_screen_the_level_screen_their_panels_and_the_defeat_with_its_ad_read_well(int width, int height)
     {
         using var game = new ScreenGame(null);
         GcFacade.UseProxy(new GcDesktop(TimeProvider.System, "小明", _ => null));
         game.Host.Resize(width, height);
+        GcFacade.Instance.SaveRank("RankQOR", 3, null);
         var faults = new List<string>();
         void Look(string screen, string window)
         {
@@ -33,6 +34,9 @@ public class WindowShapeTests
         }
 
         Look("start screen", "PanelStart(Clone)");
+        game.Host.PressKey(Key.F1);
+        Look("key help", "PanelKeys(Clone)");
+        Closed();
         foreach (var (button, screen, window) in new[]
         {
             ("SettingsButton", "settings", "PanelSettings"), ("Menu/PrivacyButton", "privacy", "PanelPrivacy"), ("Menu/RankButton", "leaderboard", "PanelRank"),
@@ -44,15 +48,20 @@ public class WindowShapeTests
         }
         game.EnterTower();
         Look("level screen", "PanelFight(Clone)");
+        game.Tap(10, 6);
+        Look("level screen after a walk", "PanelFight(Clone)");
         game.Click(Level + "/IllustrationsButton");
         Look("monster manual", "PanelEnemyIllustrations(Clone)");
         Closed();
-        foreach (var (key, screen, window) in new[] { (Key.F5, "save slots", "PanelSave"), (Key.F9, "load slots", "PanelLoad") })
-        {
-            game.Host.PressKey(key);
-            Look(screen, window + "(Clone)");
-            Closed();
-        }
+        game.Host.PressKey(Key.F5);
+        game.Click(ScreenGame.Workstation + "/PanelSave(Clone)/Bg/Slots/1");
+        game.Host.StepFrames(3, ScreenGame.Frame);
+        game.Host.PressKey(Key.F5);
+        Look("save slots, one of them filled", "PanelSave(Clone)");
+        Closed();
+        game.Host.PressKey(Key.F9);
+        Look("load slots", "PanelLoad(Clone)");
+        Closed();
         Notice.Show("存档已读取");
         Look("notice", "PanelFight(Clone)");
         WindowManager.Instance.Open<PanelLose>(false);

@@ -42,7 +42,7 @@ public partial class FightContorl
         StopAllRoutines();
         moment.Restore();
         LevelScreen.ShowMask(false);
-        LevelScreen.Reopen(moment.HeroCell);
+        LevelScreen.Reopen();
     }
 
     /// <summary>Drops the undo history and sets the level named by the stores and preferences up afresh, as after loading a slot.</summary>

@@ -1,7 +1,5 @@
 using QOR;
-using QOR.Data;
 using QOR.Engine;
-using QOR.Tool;
 using QOR.View;
 
 /// <summary>
@@ -18,24 +16,13 @@ public partial class PanelFight
     public void RequestUndo() => undoRequests++;
 
     /// <summary>
-    /// Sets the level up again from the stores with the hero on <paramref name="heroCell"/>; a direction kept or held
-    /// from before plays no step on it. The stored position may lag behind the cell he stands on (plain floor steps
-    /// do not store it), so it is lent for the setup only.
+    /// Sets the level up again from the stores, the hero on the cell they hold for him; a direction kept or held from
+    /// before plays no step on it.
     /// </summary>
-    public void Reopen(Point heroCell)
+    public void Reopen()
     {
         ForgetKeys();
-        var hero = UserInfo.Instance.GetCurrentUser();
-        var (storedX, storedY) = (hero.posX, hero.posY);
-        (hero.posX, hero.posY) = (heroCell.x, heroCell.y);
-        try
-        {
-            Init();
-        }
-        finally
-        {
-            (hero.posX, hero.posY) = (storedX, storedY);
-        }
+        Init();
     }
 
     private void OnClickUndoBtn() => RequestUndo();

@@ -97,6 +97,21 @@ public class WindowShapeTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_loading_screen_reads_well(int width, int height)
+    {
+        using var game = new GameFixture();
+        game.Host.Resize(width, height);
+        game.Host.Start(GameSetup.FirstScene);
+        game.Host.StepFrames(1);
+
+        var faults = LayoutCheck.Faults(game.Host, "loading screen");
+
+        Assert.Equal("Boot", game.ActiveScene);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void A_tall_window_puts_the_stats_above_the_board_and_the_pad_and_tip_log_below_it_and_a_wide_one_gets_its_layout_back()
     {

@@ -112,6 +112,22 @@ public class WindowShapeTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_error_panel_of_a_broken_window_reads_well(int width, int height)
+    {
+        using var game = new GameFixture(overlay: new Dictionary<string, string?> { ["Resources/UI/View/PanelFight.json"] = "{ \"name\": 1 }" }).Boot();
+        game.Host.Resize(width, height);
+        game.Host.StepFrames(2, ScreenGame.Frame);
+        game.Host.Click(ScreenGame.Start + "/Menu/StartButton");
+        game.Host.RunUntil(() => game.Host.FindNode(ScreenGame.Workstation + "/PanelError(Clone)") is { ActiveInHierarchy: true }, "the error panel");
+        game.Host.StepFrames(2, ScreenGame.Frame);
+
+        var faults = LayoutCheck.Faults(game.Host, "error panel");
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void A_tall_window_puts_the_stats_above_the_board_and_the_pad_and_tip_log_below_it_and_a_wide_one_gets_its_layout_back()
     {

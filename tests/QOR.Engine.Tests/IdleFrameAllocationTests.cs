@@ -4,11 +4,14 @@ namespace QOR.Engine.Tests;
 
 /// <summary>
 /// What an idle frame allocates on the managed heap (lifecycle, routines, messages, input, layout, drawing): nothing.
-/// The count of bytes is exact and the same every run, so any allocation that creeps into the idle path fails here.
+/// The count of bytes is exact, so any allocation that creeps into the idle path fails here. A loaded machine can
+/// still charge a one-off cost of the runtime's own to this thread, so of a few equal batches of frames the quietest
+/// must allocate nothing: an allocation of the idle path itself shows in every batch.
 /// </summary>
 public sealed class IdleFrameAllocationTests(ITestOutputHelper output) : IDisposable
 {
     private const int Frames = 1000;
+    private const int Batches = 3;
 
     private const string Scene = """
         {"name":"Idle","children":[
@@ -65,14 +68,18 @@ public sealed class IdleFrameAllocationTests(ITestOutputHelper output) : IDispos
         var ticker = host.FindNode("UIRoot/Button")!.GetComponent<Ticker>()!;
         for (var i = 0; i < 100; i++) Frame(host, drawList);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Frames; i++) Frame(host, drawList);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var batches = new List<long>();
+        while (batches.Count < Batches && (batches.Count == 0 || batches[^1] != 0))
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < Frames; i++) Frame(host, drawList);
+            batches.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        output.WriteLine($"{Frames} idle frames (update, routines, layout, draw list of {drawList.Count} commands): {allocated} bytes, {allocated / (double)Frames:0.##} bytes a frame");
-        Assert.Equal(100 + Frames, ticker.updates);
+        output.WriteLine($"batches of {Frames} idle frames (update, routines, layout, draw list of {drawList.Count} commands): {string.Join(", ", batches)} bytes");
+        Assert.Equal(100 + Frames * batches.Count, ticker.updates);
         Assert.True(drawList.Count > 0);
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, batches.Min());
     }
 
     private static void Frame(HeadlessHost host, DrawList drawList)

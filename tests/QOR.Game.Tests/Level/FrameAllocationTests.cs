@@ -1,6 +1,5 @@
 using QOR.Engine;
 using QOR.View;
-using QOR.View;
 
 namespace QOR.Game.Tests.Level;
 

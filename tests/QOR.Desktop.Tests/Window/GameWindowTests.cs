@@ -46,6 +46,21 @@ public sealed class GameWindowTests(XDisplay display) : IDisposable
         Assert.Contains($"scene {GameSetup.FirstScene}", log);
     }
 
+    [WindowFact]
+    public void The_first_presented_frame_is_the_whole_start_screen()
+    {
+        var first = Shot("first");
+        var run = AppRun.Start(AppRun.Game, display.Required,
+            ["--data-dir", Path.Combine(_folder, "data"), "--screenshot", first, "--frames", "1"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
+        var picture = Picture.Load(first);
+        // The StartButton at the top right and the title at the top left: the corners a frame drawn before the
+        // window had its size would miss.
+        Assert.True(picture.Count(ButtonTeal, 860, 203, 1165, 265) > 10000, "the first frame lacks the StartButton");
+        Assert.True(picture.Count(TitleGold, 160, 80, 380, 180) > 500, "the first frame lacks the title");
+    }
+
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
 
     // The hero's skin pixels in the cell of his column on a row; the grid's top left corner is at (320, 41).

@@ -8,6 +8,7 @@ namespace QOR.Engine.Tests;
 /// still charge a one-off cost of the runtime's own to this thread, so of a few equal batches of frames the quietest
 /// must allocate nothing: an allocation of the idle path itself shows in every batch.
 /// </summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class IdleFrameAllocationTests(ITestOutputHelper output) : IDisposable
 {
     private const int Frames = 1000;

@@ -3,6 +3,7 @@ using static QOR.Engine.Tests.UI.UiKit;
 
 namespace QOR.Engine.Tests.UI;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class DrawListTests : IDisposable
 {
     private static readonly Texture Sheet = new("Sprite/sheet", 60, 30, new byte[60 * 30 * 4]);

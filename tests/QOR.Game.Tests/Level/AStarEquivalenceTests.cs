@@ -7,6 +7,7 @@ namespace QOR.Game.Tests.Level;
 /// absence of one, for open and crowded grids, walled-in and blocked targets, other open values, diagonal steps, and
 /// grids that grow and shrink between searches of the one finder.
 /// </summary>
+[Collection(AllocationMeasurements.Name)]
 public class AStarEquivalenceTests
 {
     [Theory]

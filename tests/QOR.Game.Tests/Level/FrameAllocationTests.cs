@@ -8,9 +8,7 @@ namespace QOR.Game.Tests.Level;
 /// that takes the player's input, the frames that take a step (they write the saves, whose files and streams are
 /// allocations of their own) and the frame that ends the battle are counted apart; every other frame allocates nothing.
 /// </summary>
-/// <remarks>Run alone: worlds on other threads share the process (its type caches, the collector), and their first-use
-/// work would be counted against these frames.</remarks>
-[Collection(nameof(FrameAllocationTests))]
+[Collection(AllocationMeasurements.Name)]
 public sealed class FrameAllocationTests
 {
     [Fact]
@@ -60,6 +58,3 @@ public sealed class FrameAllocationTests
         }
     }
 }
-
-[CollectionDefinition(nameof(FrameAllocationTests), DisableParallelization = true)]
-public sealed class FrameAllocationCollection;

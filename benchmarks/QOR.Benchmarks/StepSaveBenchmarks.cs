@@ -9,6 +9,9 @@ namespace QOR.Benchmarks;
 /// ("CheckpointInfo.json"), each replaced atomically and flushed to the disk, in a temporary data folder.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
+[Q3Column]
+[MaxColumn]
 public class StepSaveBenchmarks
 {
     private HeadlessHost? _host;

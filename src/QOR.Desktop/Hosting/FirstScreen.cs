@@ -54,7 +54,7 @@ internal static class FirstScreen
         var textures = new HashSet<Texture>();
         foreach (var command in list.AsSpan())
             if (command.Texture is { } texture) textures.Add(texture);
-        // A font page is megabytes to inflate: side by side.
+        // The font's pages are decoded by now; the screen's pictures decode side by side.
         Parallel.ForEach(textures, texture => _ = texture.Pixels);
     }
 }

@@ -25,6 +25,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     private bool _batchOpen;
     private bool _batchSmooth;
     private BlendState? _batchBlend;
+    private (int X, int Y, int Width, int Height)? _scissor;
 
     /// <summary>
     /// Draws one clear pixel in each sampling, so that the GPU compiles SpriteBatch's shaders now (while the host
@@ -44,7 +45,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     {
         var viewport = device.Viewport;
         _clips.Reset(viewport.Width, viewport.Height);
-        ApplyClip();
+        _scissor = null;
         var commands = list.AsSpan();
         for (var i = 0; i < commands.Length; i++)
         {
@@ -55,14 +56,10 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
                     DrawQuad(command, viewport.Height);
                     break;
                 case DrawCommandKind.PushClip:
-                    EndBatch();
                     _clips.Push(command.Clip);
-                    ApplyClip();
                     break;
                 case DrawCommandKind.PopClip:
-                    EndBatch();
                     _clips.Pop();
-                    ApplyClip();
                     break;
             }
         }
@@ -84,6 +81,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         var texture = quad.Texture == null ? _textures.White : _textures.For(quad.Texture);
         var source = quad.Texture == null ? new XnaRectangle(0, 0, 1, 1) : SourceRectangle(quad.Source);
         if (!QuadPlacement.TryPlace(quad, new(source.Width, source.Height), screenHeight, out var place)) return;
+        ApplyClip();
         var tint = Premultiplied(quad.Color);
         if (texture.IsCoverage)
         {
@@ -114,10 +112,15 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         _batchOpen = false;
     }
 
+    // The scissor changes (which ends a batch) only when a quad is drawn under another clip than the last quad:
+    // a mask with nothing drawn under it, or one no smaller than the clip around it, breaks no batch.
     private void ApplyClip()
     {
-        var (x, y, width, height) = _clips.Scissor();
-        device.ScissorRectangle = new XnaRectangle(x, y, width, height);
+        var scissor = _clips.Scissor();
+        if (_scissor == scissor) return;
+        EndBatch();
+        device.ScissorRectangle = new XnaRectangle(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+        _scissor = scissor;
     }
 
     private static XnaRectangle SourceRectangle(Rect source) =>

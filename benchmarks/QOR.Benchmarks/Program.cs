@@ -1,4 +1,7 @@
 using BenchmarkDotNet.Running;
+using QOR.Benchmarks;
 
 // dotnet run -c Release --project benchmarks/QOR.Benchmarks -- --filter '*'   (or a class name, e.g. '*PathSearch*')
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// dotnet run -c Release --project benchmarks/QOR.Benchmarks -- --step-costs 5000   (every step timed: median, p99)
+if (args is ["--step-costs", var count]) StepCosts.Run(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture));
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -12,7 +12,7 @@ internal static class AtomicFile
 {
     private const int CreateAttempts = 4;
 
-    public static void Replace(string path, byte[] content)
+    public static void Replace(string path, ReadOnlySpan<byte> content)
     {
         var folder = Path.GetDirectoryName(path)!;
         string? temp = null;
@@ -34,7 +34,7 @@ internal static class AtomicFile
     }
 
     // A name taken by something else (a planted link, another run's file) is left alone and a fresh one tried.
-    private static string WriteTemporary(string path, byte[] content)
+    private static string WriteTemporary(string path, ReadOnlySpan<byte> content)
     {
         for (var attempt = 1; ; attempt++)
         {
@@ -43,7 +43,8 @@ internal static class AtomicFile
             try
             {
                 WriteFaults.BeforeCreate(temp);
-                stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                // Written in one piece, so the stream needs no buffer of its own.
+                stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
             }
             catch (IOException) when (attempt < CreateAttempts && IsTaken(temp))
             {
@@ -68,7 +69,7 @@ internal static class AtomicFile
         return entry.Exists || entry.LinkTarget != null;
     }
 
-    private static void WriteFlushed(FileStream stream, string target, byte[] content)
+    private static void WriteFlushed(FileStream stream, string target, ReadOnlySpan<byte> content)
     {
         WriteFaults.BeforeWrite(target);
         stream.Write(content);

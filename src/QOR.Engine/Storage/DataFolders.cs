@@ -63,7 +63,7 @@ public sealed partial class DataFolders
     /// Replaces a file of the writable folder atomically, keeping the replaced file as "&lt;name&gt;.bak" and creating
     /// the folder on demand. On failure it throws <see cref="IOException"/> and the old file stays whole.
     /// </summary>
-    public void WriteBytes(string fileName, byte[] content) => AtomicFile.Replace(SafePath.Require(WritableFolder, fileName), content);
+    public void WriteBytes(string fileName, ReadOnlySpan<byte> content) => AtomicFile.Replace(SafePath.Require(WritableFolder, fileName), content);
 
     /// <summary>Writes text as UTF-8, with a byte-order mark when asked, through <see cref="WriteBytes"/>.</summary>
     public void WriteText(string fileName, string text, bool byteOrderMark = false)

@@ -22,19 +22,26 @@ public class AccessObjects
     /// Writes <paramref name="obj"/>; false when the write failed, which is logged and leaves the old file whole
     /// (the change stays in memory and the next successful write carries it).
     /// </summary>
-    public bool SaveObjectToJsonFile(object obj, string fileName) => Write(obj, fileName) == null;
+    public bool SaveObjectToJsonFile(object obj, string fileName) => Write(() => StoreJson.Serialize(obj), fileName) == null;
 
     /// <summary>
     /// Writes progress like <see cref="SaveObjectToJsonFile"/>; a failed write is tried again after the next save that
     /// works, and the player is told when saving fails and when it works again (<see cref="ProgressSaves"/>).
     /// </summary>
-    protected void SaveProgress(object obj, string fileName) => ProgressSaves.Save(fileName, obj, () => Write(obj, fileName));
+    protected void SaveProgress(object obj, string fileName) => SaveProgress(obj, fileName, () => StoreJson.Serialize(obj));
 
-    private static Exception? Write(object obj, string fileName)
+    /// <summary>
+    /// Writes progress like <see cref="SaveProgress(object, string)"/>, the file's bytes made by <paramref name="bytes"/>
+    /// (the store format of <paramref name="record"/>, put together by a store that keeps parts of it).
+    /// </summary>
+    protected void SaveProgress(object record, string fileName, Func<ReadOnlyMemory<byte>> bytes) =>
+        ProgressSaves.Save(fileName, record, () => Write(bytes, fileName));
+
+    private static Exception? Write(Func<ReadOnlyMemory<byte>> bytes, string fileName)
     {
         try
         {
-            World.Current.Folders.WriteBytes(fileName, StoreJson.Serialize(obj));
+            World.Current.Folders.WriteBytes(fileName, bytes().Span);
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -1,23 +1,23 @@
 namespace QOR.Data;
 
 /// <summary>
-/// What undo and the save slots need of the level store: how often each level has been saved (so that a level saved
-/// since the last snapshot is the only one copied again), and putting a whole list of levels back.
+/// What undo and the save slots need of the level store: each level's bytes as the level file holds them (made again
+/// only when that level has been saved since), and putting a whole list of levels back.
 /// </summary>
 public partial class CheckpointData
 {
-    private readonly Dictionary<int, int> saveCounts = new();
+    /// <summary>The level at list position <paramref name="position"/> as it stands in the level file, without the byte-order mark; never changed once handed out.</summary>
+    public byte[] LevelBytes(int position) => fileBytes.Of(checkpointList.data, position);
 
-    /// <summary>How many times the level at list position <paramref name="position"/> has been saved by this store.</summary>
-    public int SaveCount(int position) => saveCounts.GetValueOrDefault(position);
-
-    /// <summary>Replaces every level with <paramref name="levels"/> and writes the level file.</summary>
-    public void Restore(CheckpointList levels)
+    /// <summary>
+    /// Replaces every level with <paramref name="levels"/> and writes the level file. <paramref name="levelBytes"/>, when
+    /// given, are the bytes each level was read from, kept so that no level is serialised again until it changes.
+    /// </summary>
+    public void Restore(CheckpointList levels, IReadOnlyList<byte[]>? levelBytes = null)
     {
         checkpointList = levels;
+        if (levelBytes != null) fileBytes.Adopt(levels.data, levelBytes);
         IndexLevels();
         SaveCheckpointInfo();
     }
-
-    private void CountSave(int position) => saveCounts[position] = SaveCount(position) + 1;
 }

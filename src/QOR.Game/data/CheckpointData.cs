@@ -2,13 +2,18 @@ using QOR.Manager;
 
 namespace QOR.Data;
 
-/// <summary>The level store: the live state of every level, persisted whole in "CheckpointInfo.json".</summary>
+/// <summary>
+/// The level store: the live state of every level, persisted whole in "CheckpointInfo.json". A level changes through
+/// <see cref="UpdateCheckpoint"/> (or a whole list put in place): a level changed in place without it is not written.
+/// </summary>
 public partial class CheckpointData : AccessObjects
 {
     private const string FileName = "CheckpointInfo.json";
 
     public CheckpointList checkpointList = new();
     public Dictionary<int, Checkpoint> checkpointDict = new();
+
+    private readonly LevelFileBytes fileBytes = new();
 
     public CheckpointData()
     {
@@ -52,7 +57,7 @@ public partial class CheckpointData : AccessObjects
         if (checkpointID < 1 || checkpointID > checkpointList.data.Count)
             throw new ArgumentOutOfRangeException(nameof(checkpointID), checkpointID, $"Level store holds {checkpointList.data.Count} levels.");
         checkpointList.data[checkpointID - 1] = checkpoint;
-        CountSave(checkpointID - 1);
+        fileBytes.Changed(checkpointID - 1);
         SaveCheckpointInfo();
     }
 
@@ -62,5 +67,10 @@ public partial class CheckpointData : AccessObjects
         SaveCheckpointInfo();
     }
 
-    private void SaveCheckpointInfo() => SaveProgress(checkpointList, FileName);
+    // Only the levels saved since the last write are serialised again; the others' bytes are reused.
+    private void SaveCheckpointInfo()
+    {
+        var list = checkpointList;
+        SaveProgress(list, FileName, () => fileBytes.File(list.data));
+    }
 }

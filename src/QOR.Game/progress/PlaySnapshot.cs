@@ -4,8 +4,8 @@ namespace QOR.Data;
 
 /// <summary>
 /// One moment of play as the stores hold it: the hero file's bytes, each level's bytes as it stands in the level
-/// file, some preferences (absent ones as null) and the hero's cell on screen. Level bytes are shared with the
-/// snapshot before whenever the level has not been saved since, so a history of them stays small.
+/// file, some preferences (absent ones as null) and the hero's cell on screen. Level bytes are the level store's own,
+/// shared with the snapshot before whenever the level has not been saved since, so a history of them stays small.
 /// </summary>
 public sealed class PlaySnapshot
 {
@@ -42,7 +42,8 @@ public sealed class PlaySnapshot
     /// </summary>
     public void Restore()
     {
-        UserInfo.Instance.Restore(StoreJson.Deserialize<User>(Hero), new CheckpointList { data = [.. Levels.Select(l => StoreJson.Deserialize<Checkpoint>(l))] });
+        var levels = new CheckpointList { data = [.. Levels.Select(l => StoreJson.Deserialize<Checkpoint>(l))] };
+        UserInfo.Instance.Restore(StoreJson.Deserialize<User>(Hero), levels, Levels);
         foreach (var (key, value) in Prefs)
         {
             if (value is { } v) Engine.Prefs.SetInt(key, v);

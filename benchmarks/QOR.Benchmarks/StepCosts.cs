@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using QOR.Data;
+using QOR.Engine;
+using QOR.Manager;
+
+namespace QOR.Benchmarks;
+
+/// <summary>
+/// Every step's cost, not a trimmed mean: a step that changes a cell (the snapshot undo takes before it, then the
+/// hero's cell and the changed level saved, each replaced atomically and flushed) timed one by one, beside the bare
+/// cost of writing the same two files' bytes with a flush and a rename, alternating, and the median, p99 and slowest
+/// of each printed.
+/// </summary>
+internal static class StepCosts
+{
+    public static void Run(int steps)
+    {
+        using var host = new HeadlessHost(new HostOptions { AssetsFolder = AppContext.BaseDirectory, Seed = 1 });
+        GameSetup.RegisterComponents();
+        host.Start(GameSetup.FirstScene);
+        host.RunUntil(() => host.World.Scenes.ActiveScene.Name == "Start", "the start scene");
+        var level = UserInfo.Instance.GetOneCheckpointByID(1);
+        var taker = new PlaySnapshotTaker();
+        var history = new UndoHistory();
+        var bare = new BareWrites(host.WritableFolder);
+        var (game, plain) = (new double[steps], new double[steps]);
+        for (var i = -200; i < steps; i++)
+        {
+            var stepTime = Time(() =>
+            {
+                history.Record(taker.Take(FightContorl.UndoPrefKeys, new QOR.Tool.Point(11, 6)));
+                UserInfo.Instance.UpdateUserPoint(11, 6 - (i & 1));
+                level.gridInfo[0].hideID = i & 1;
+                UserInfo.Instance.UpdateCheckpoint(1, level);
+            });
+            var bareTime = Time(bare.Write);
+            if (i >= 0) (game[i], plain[i]) = (stepTime, bareTime);
+        }
+        Print("step with undo and both saves", game);
+        Print("bare write + flush + rename of the same bytes", plain);
+    }
+
+    private static double Time(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static void Print(string what, double[] times)
+    {
+        Array.Sort(times);
+        double At(double q) => times[Math.Min(times.Length - 1, (int)(q * times.Length))];
+        Console.WriteLine($"{what}: median {At(0.5):F3} ms, p99 {At(0.99):F3} ms, slowest {times[^1]:F3} ms ({times.Length} steps)");
+    }
+
+    // The two saves' bytes written the plainest way that is still atomic and durable.
+    private sealed class BareWrites(string folder)
+    {
+        private readonly (string Path, byte[] Bytes)[] files =
+            [.. new[] { "UserInfo.json", "CheckpointInfo.json" }.Select(f => (Path.Combine(folder, "bare-" + f), File.ReadAllBytes(Path.Combine(folder, f))))];
+
+        public void Write()
+        {
+            foreach (var (path, bytes) in files)
+            {
+                using (var stream = new FileStream(path + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None, 1))
+                {
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(path + ".tmp", path, overwrite: true);
+            }
+        }
+    }
+}

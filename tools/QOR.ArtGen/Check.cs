@@ -33,6 +33,7 @@ public static class Check
         yield return "Ads/interstitial_1.png";
         yield return "Ads/reward_1.png";
         yield return "Font/qor.json";
+        yield return "Font/qor_glyphs.bin";
         yield return "Font/qor_0.png";
         yield return "Font/LICENSE-font.txt";
         foreach (var a in new[] { "music", "step", "pickup", "hit", "door" }) yield return $"Audio/{a}.wav";

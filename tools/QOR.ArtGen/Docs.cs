@@ -71,12 +71,24 @@ public static class Docs
             sb.AppendLine("Coverage: ASCII 32-126; U+3000-303F and U+FF00-FFEF (where the face has a glyph); general punctuation, arrows and");
             sb.AppendLine("a few symbols; the GB2312 symbol rows A1-A3, A6 and A8; every GB2312 hanzi, level 1 (3755, the common characters;");
             sb.AppendLine($"{font.Level1} covered) and level 2 (3008), which together hold nearly all of the 3500-character common-use list;");
-            sb.AppendLine("and every character the game's texts use (`tools/QOR.ArtGen/Data/text-chars.txt`). The exact 3500 list is not");
-            sb.AppendLine("available on the build machine, so the GB2312 set stands in for it.");
+            sb.AppendLine("every character of `tools/QOR.ArtGen/Data/text-chars.txt`; and every character the game shows (below). The exact");
+            sb.AppendLine("3500 list is not available on the build machine, so the GB2312 set stands in for it.");
             sb.AppendLine();
-            sb.AppendLine("`Font/qor.json`: `{\"face\",\"license\",\"size\",\"lineHeight\",\"ascent\",\"pages\":[\"Font/qor_0\",…],\"glyphs\":[{\"c\",\"p\",\"x\",\"y\",\"w\",\"h\",\"ox\",\"oy\",\"adv\"},…]}`,");
-            sb.AppendLine("glyphs sorted by code point; `ox` is the bitmap's left offset from the pen, `oy` the distance from the line's top");
-            sb.AppendLine("(the ascent line) down to the bitmap's top, `adv` the advance. Space and other blank glyphs have `w` = `h` = 0.");
+            sb.AppendLine($"Order: the first {Pages(font.GamePages)} {font.GameGlyphs} glyphs, every character the game itself shows (ASCII, U+3000-303F,");
+            sb.AppendLine("U+2010-2027, and every character of the string literals of `src/QOR.Game`, of the templates and scenes under");
+            sb.AppendLine("`assets/Resources` and of `assets/StreamingAssets/zh-cn/qor.json`; `Font/GameTextChars.cs`). The rest of the");
+            sb.AppendLine("coverage follows on pages of its own; the engine decodes a page only when a text first draws from it, so the");
+            sb.AppendLine("game's screens draw from the first pages alone. Within each part glyphs are placed in code-point order, and each");
+            sb.AppendLine("page is cut to the rows it uses (a multiple of 64). A text added to the game with a character not yet on the");
+            sb.AppendLine("first pages still renders (from a later page, which then loads); run the tool again to move it forward.");
+            sb.AppendLine();
+            sb.AppendLine("`Font/qor.json`: `{\"face\",\"license\",\"size\",\"lineHeight\",\"ascent\",\"pages\":[\"Font/qor_0\",…],\"glyphTable\":\"Font/qor_glyphs\"}`.");
+            sb.AppendLine("`Font/qor_glyphs.bin`, the glyph table, read at start-up with no parsing: the bytes `QGT1`, the glyph count (int32),");
+            sb.AppendLine($"then one {GlyphTableFile.RecordSize}-byte record a glyph in code-point order: the code point (int32), then `p` (page), `x`, `y`, `w`, `h`,");
+            sb.AppendLine("`ox`, `oy`, `adv` (int16 each), little-endian, in atlas pixels. `ox` is the bitmap's left offset from the pen, `oy`");
+            sb.AppendLine("the distance from the line's top (the ascent line) down to the bitmap's top, `adv` the advance. Space and other");
+            sb.AppendLine("blank glyphs have `w` = `h` = 0. (The engine also reads a font whose glyphs are inline in the JSON,");
+            sb.AppendLine("`\"glyphs\":[{\"c\",\"p\",\"x\",\"y\",\"w\",\"h\",\"ox\",\"oy\",\"adv\"},…]`.)");
             sb.AppendLine();
         }
         sb.AppendLine("## Music");
@@ -86,4 +98,6 @@ public static class Docs
         sb.AppendLine("triangle bass and kick, LFSR noise snare and hats. 22050 Hz, 16-bit, mono.");
         return sb.ToString();
     }
+
+    private static string Pages(int n) => n == 1 ? "page holds" : $"{n} pages hold";
 }

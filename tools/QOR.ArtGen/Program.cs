@@ -35,7 +35,7 @@ if (Want("ui")) UiSkin.Write(o);
 if (Want("ads")) Ads.Write(o, font);
 var dataDir = Path.Combine(root, "tools", "QOR.ArtGen", "Data");
 FontBaker.Result? fontResult = null;
-if (Want("font")) fontResult = FontBaker.Bake(o, font, dataDir);
+if (Want("font")) fontResult = FontBaker.Bake(o, font, dataDir, GameTextChars.Collect(root));
 if (Want("audio"))
 {
     o.Resource("Audio/music.wav", Wav.Encode(Music.Render()), "background music: 40 s chiptune loop in D dorian, 22050 Hz 16-bit mono");
@@ -45,7 +45,7 @@ if (Want("audio"))
     o.Resource("Audio/door.wav", Wav.Encode(Sfx.Door()), "sound: a door opening (0.42 s)");
 }
 if (fontResult != null)
-    Console.WriteLine($"font: {fontResult.Glyphs} glyphs of {fontResult.Requested} wanted on {fontResult.Pages} pages; GB2312 level 1: {fontResult.Level1}/3755; not in the face: {fontResult.Missing.Count}");
+    Console.WriteLine($"font: {fontResult.Glyphs} glyphs of {fontResult.Requested} wanted on {fontResult.Pages} pages ({fontResult.GameGlyphs} of the game's texts on the first {fontResult.GamePages}); GB2312 level 1: {fontResult.Level1}/3755; not in the face: {fontResult.Missing.Count}");
 if (only == null) EditorIcons.Write(o);
 
 if (preview != null)

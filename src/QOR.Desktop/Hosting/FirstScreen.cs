@@ -33,17 +33,14 @@ internal static class FirstScreen
     }
 
     /// <summary>
-    /// Reads the default font's glyph table and starts decoding its pages on worker threads: megabytes each, and the
-    /// start screen's texts draw from every one, so they are decoded while the first scene is built and the window
-    /// opens rather than after.
+    /// Reads the default font's glyph table and starts decoding its first page on a worker thread: that page holds
+    /// the characters of the game's own texts, which the start screen draws from, so it is decoded while the first
+    /// scene is built and the window opens rather than after. Later pages wait until a text needs them.
     /// </summary>
-    public static Task DecodeFontPages(World world)
+    public static Task DecodeFirstFontPage(World world)
     {
-        if (world.Ui.DefaultFont is not { } font) return Task.CompletedTask;
-        // The page textures are made here, one after the other (the loader serves one thread); only their
-        // decoding, which each texture guards itself, runs side by side.
-        var pages = Enumerable.Range(0, font.Pages.Count).Select(i => font.Pages[i]).OfType<Texture>().ToList();
-        return Task.WhenAll(pages.Select(page => Task.Run(() => _ = page.Pixels)));
+        if (world.Ui.DefaultFont is not { Pages: [{ } first, ..] }) return Task.CompletedTask;
+        return Task.Run(() => _ = first.Pixels);
     }
 
     /// <summary>Decodes every texture the screen draws from now, so that the first draw does not wait for it.</summary>

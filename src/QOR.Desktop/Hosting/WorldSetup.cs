@@ -36,10 +36,10 @@ internal static class WorldSetup
         GameSetup.Apply(world);
         ComponentRegistry.Of(world).Register<DemoLog>();
         world.Log.Write($"QOR.Desktop: scene {paths.FirstScene}, assets {paths.AssetsFolder}, data {paths.DataFolder}");
-        var fontPages = FirstScreen.DecodeFontPages(world);
+        var fontPage = FirstScreen.DecodeFirstFontPage(world);
         world.LoadFirstScene(paths.FirstScene);
         FirstScreen.Settle(world);
-        fontPages.GetAwaiter().GetResult();
+        fontPage.GetAwaiter().GetResult();
         FirstScreen.DecodeTextures(world);
         return world;
     }

@@ -7,13 +7,15 @@ namespace QOR.Engine;
 /// <summary>
 /// A bitmap font baked into texture pages. Its description is JSON:
 /// <c>{"face", "license", "size", "lineHeight", "ascent", "pages": [resource paths], "glyphs": [{"c", "p", "x", "y",
-/// "w", "h", "ox", "oy", "adv"}]}</c>, lengths in atlas pixels at <c>size</c>; see <see cref="FontGlyph"/>.
+/// "w", "h", "ox", "oy", "adv"}], "glyphTable": resource path}</c>, lengths in atlas pixels at <c>size</c>; see
+/// <see cref="FontGlyph"/>. A large atlas keeps its glyphs in the binary <see cref="GlyphTable"/> at
+/// "&lt;glyphTable&gt;.bin" rather than inline, which reads in a fraction of the time.
 /// </summary>
 public sealed class Font
 {
     private readonly Dictionary<int, FontGlyph> _glyphs;
 
-    private Font(FontDescription file, IReadOnlyList<Texture?> pages)
+    private Font(FontDescription file, Dictionary<int, FontGlyph> glyphs, IReadOnlyList<Texture?> pages)
     {
         face = file.face;
         license = file.license;
@@ -21,8 +23,7 @@ public sealed class Font
         lineHeight = file.lineHeight;
         ascent = file.ascent;
         Pages = pages;
-        _glyphs = new Dictionary<int, FontGlyph>(file.glyphs.Count);
-        foreach (var g in file.glyphs) _glyphs[g.c] = g;
+        _glyphs = glyphs;
         spaceAdvance = _glyphs.TryGetValue(' ', out var space) ? space.adv : size / 4f;
     }
 
@@ -51,13 +52,17 @@ public sealed class Font
 
     /// <summary>
     /// Reads a font description; <paramref name="loadPage"/> gives the texture of a page path, once, when that page is
-    /// first asked for.
+    /// first asked for, and <paramref name="loadGlyphTable"/> the bytes of the glyph table the description names
+    /// (null when there are none).
     /// </summary>
-    /// <exception cref="FormatException">The JSON is malformed or its size is not positive.</exception>
-    public static Font Parse(string json, Func<string, Texture?> loadPage) => Parse(Encoding.UTF8.GetBytes(json), loadPage);
+    /// <exception cref="FormatException">
+    /// The JSON or the glyph table is malformed, the size is not positive, or the glyph table named cannot be read.
+    /// </exception>
+    public static Font Parse(string json, Func<string, Texture?> loadPage, Func<string, byte[]?>? loadGlyphTable = null) =>
+        Parse(Encoding.UTF8.GetBytes(json), loadPage, loadGlyphTable);
 
-    /// <inheritdoc cref="Parse(string, Func{string, Texture?})"/>
-    public static Font Parse(ReadOnlySpan<byte> utf8Json, Func<string, Texture?> loadPage)
+    /// <inheritdoc cref="Parse(string, Func{string, Texture}, Func{string, byte[]})"/>
+    public static Font Parse(ReadOnlySpan<byte> utf8Json, Func<string, Texture?> loadPage, Func<string, byte[]?>? loadGlyphTable = null)
     {
         FontDescription file;
         try
@@ -69,20 +74,38 @@ public sealed class Font
             throw new FormatException($"Font description: {ex.Message}", ex);
         }
         if (file.size <= 0) throw new FormatException("Font description: \"size\" must be a positive number.");
-        return new Font(file, new LazyPages(file.pages, loadPage));
+        var glyphs = new Dictionary<int, FontGlyph>(file.glyphs.Count);
+        foreach (var g in file.glyphs) glyphs[g.c] = g;
+        if (file.glyphTable.Length > 0)
+        {
+            var table = loadGlyphTable?.Invoke(file.glyphTable)
+                        ?? throw new FormatException($"Font description: glyph table \"{file.glyphTable}\" not found.");
+            GlyphTable.Read(table, glyphs);
+        }
+        return new Font(file, glyphs, new LazyPages(file.pages, loadPage));
     }
 
     /// <summary>
-    /// The font whose description is "&lt;path&gt;.json" in the loader's folder, with its pages loaded as sprites;
-    /// null when the file is missing or the path is unsafe (rooted, or with a ".." segment).
+    /// The font whose description is "&lt;path&gt;.json" in the loader's folder, with its pages loaded as sprites and
+    /// its glyph table read from "&lt;glyphTable&gt;.bin" there; null when the file is missing or the path is unsafe
+    /// (rooted, or with a ".." segment).
     /// </summary>
-    /// <exception cref="FormatException">The description is malformed.</exception>
+    /// <exception cref="FormatException">The description or its glyph table is malformed, or the table is missing.</exception>
     public static Font? Load(ResourceLoader loader, string path)
     {
         if (!IsSafeRelative(path)) return null;
         var file = System.IO.Path.Combine(loader.Folder, path + ".json");
         if (!File.Exists(file)) return null;
-        return Parse(File.ReadAllBytes(file), page => IsSafeRelative(page) ? loader.LoadSprite(page)?.Texture : null);
+        return Parse(File.ReadAllBytes(file),
+            page => IsSafeRelative(page) ? loader.LoadSprite(page)?.Texture : null,
+            table => ReadIfPresent(loader, table + ".bin"));
+    }
+
+    private static byte[]? ReadIfPresent(ResourceLoader loader, string relative)
+    {
+        if (!IsSafeRelative(relative)) return null;
+        var file = System.IO.Path.Combine(loader.Folder, relative);
+        return File.Exists(file) ? File.ReadAllBytes(file) : null;
     }
 
     private static bool IsSafeRelative(string path) =>

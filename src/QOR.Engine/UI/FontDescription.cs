@@ -4,8 +4,9 @@ using System.Text.Json;
 namespace QOR.Engine;
 
 /// <summary>
-/// The JSON description of a bitmap font, read token by token: the glyph table has thousands of entries and is read
-/// at every start-up, where a reflection-based deserializer costs several times as much. Members are matched exactly
+/// The JSON description of a bitmap font, read token by token: glyphs given inline can number thousands, where a
+/// reflection-based deserializer costs several times as much (a large atlas keeps them in a binary
+/// <see cref="GlyphTable"/> instead, which the description names). Members are matched exactly
 /// (case-sensitive); unknown members are skipped; a null string or array counts as absent; a leading byte-order mark
 /// is allowed.
 /// </summary>
@@ -19,6 +20,7 @@ internal sealed class FontDescription
     public float lineHeight;
     public float ascent;
     public List<string> pages = new();
+    public string glyphTable = "";
     public List<FontGlyph> glyphs = new();
 
     /// <exception cref="JsonException">The text is not JSON of this shape.</exception>
@@ -43,6 +45,7 @@ internal sealed class FontDescription
         else if (reader.ValueTextEquals("ascent"u8)) ascent = NextNumber(ref reader).GetSingle();
         else if (reader.ValueTextEquals("face"u8)) face = NextString(ref reader) ?? "";
         else if (reader.ValueTextEquals("license"u8)) license = NextString(ref reader) ?? "";
+        else if (reader.ValueTextEquals("glyphTable"u8)) glyphTable = NextString(ref reader) ?? "";
         else Skip(ref reader);
     }
 

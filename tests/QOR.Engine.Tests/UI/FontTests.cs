@@ -64,6 +64,70 @@ public sealed class FontTests
         Assert.Equal(new FontGlyph('a', 0, 1, 2, 3, 4, 5, 6, 7.5f), glyph);
     }
 
+    private const string TableFont = """{"size":10,"lineHeight":12,"ascent":9,"pages":["Font/qor_0"],"glyphTable":"Font/qor_glyphs"}""";
+
+    [Fact]
+    public void A_glyph_table_named_by_the_description_is_read_from_its_binary_file()
+    {
+        using var t = new TestWorld();
+        t.WriteResource("Font/qor.json", TableFont);
+        t.WriteResource("Font/qor_glyphs.bin", GlyphTableBytes(('a', [0, 1, 2, 3, 4, -5, 6, 7]), (0x4E2D, [1, 2047, 1990, 40, 41, -1, 3, 40]), ('a', [0, 9, 9, 9, 9, 9, 9, 9])));
+
+        var font = Font.Load(t.World.Resources, "Font/qor")!;
+
+        Assert.Equal(2, font.GlyphCount);
+        Assert.True(font.TryGetGlyph(0x4E2D, out var wide));
+        Assert.Equal(new FontGlyph(0x4E2D, 1, 2047, 1990, 40, 41, -1, 3, 40), wide);
+        Assert.True(font.TryGetGlyph('a', out var later));
+        Assert.Equal(new FontGlyph('a', 0, 9, 9, 9, 9, 9, 9, 9), later);
+    }
+
+    public static TheoryData<string, byte[]?> BrokenTables => new()
+    {
+        { "missing", null },
+        { "empty", [] },
+        { "another format", [.. "QGT2"u8, 0, 0, 0, 0] },
+        { "a record short", GlyphTableBytes(('a', [0, 0, 0, 0, 0, 0, 0, 0]))[..^1] },
+        { "a record over", [.. GlyphTableBytes(('a', [0, 0, 0, 0, 0, 0, 0, 0])), 0] },
+        { "a negative count", [.. "QGT1"u8, 0xFF, 0xFF, 0xFF, 0xFF] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenTables))]
+    public void A_missing_or_malformed_glyph_table_is_a_format_error(string why, byte[]? table)
+    {
+        using var t = new TestWorld();
+        t.WriteResource("Font/qor.json", TableFont);
+        if (table != null) t.WriteResource("Font/qor_glyphs.bin", table);
+
+        Assert.True(Assert.Throws<FormatException>(() => Font.Load(t.World.Resources, "Font/qor")).Message.Contains("lyph table"), why);
+    }
+
+    [Fact]
+    public void A_glyph_table_outside_the_resources_is_not_read()
+    {
+        using var t = new TestWorld();
+        t.WriteResource("Font/qor.json", TableFont.Replace("Font/qor_glyphs", "../qor_glyphs"));
+        t.WriteResource("../qor_glyphs.bin", GlyphTableBytes(('a', [0, 0, 0, 0, 0, 0, 0, 0])));
+
+        Assert.Throws<FormatException>(() => Font.Load(t.World.Resources, "Font/qor"));
+    }
+
+    // "QGT1", the count, then per glyph the code point (int32) and p, x, y, w, h, ox, oy, adv (int16), little-endian.
+    private static byte[] GlyphTableBytes(params (int Code, short[] Fields)[] glyphs)
+    {
+        var bytes = new byte[8 + glyphs.Length * 20];
+        "QGT1"u8.CopyTo(bytes);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), glyphs.Length);
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var record = bytes.AsSpan(8 + i * 20);
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(record, glyphs[i].Code);
+            for (var k = 0; k < 8; k++) System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(record[(4 + 2 * k)..], glyphs[i].Fields[k]);
+        }
+        return bytes;
+    }
+
     [Fact]
     public void A_page_is_loaded_once_when_it_is_first_asked_for()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using QOR.ArtGen.Core;
 using StbImageWriteSharp;
@@ -6,18 +5,18 @@ using StbImageWriteSharp;
 namespace QOR.ArtGen.Font;
 
 /// <summary>
-/// Bakes the bitmap font: Font/qor.json (metrics and glyph rectangles, sorted by code point) and the pages
-/// Font/qor_0.png, qor_1.png, ... (white glyphs, alpha = coverage, at most 2048 × 2048, 1 px padding).
+/// Bakes the bitmap font: Font/qor.json (metrics and pages), the glyph table Font/qor_glyphs.bin (see
+/// <see cref="GlyphTableFile"/>) and the pages Font/qor_0.png, qor_1.png, ... (white glyphs, alpha = coverage, at
+/// most 2048 × 2048, 1 px padding).
 /// </summary>
 public static class FontBaker
 {
     public const int Size = 40, PageSize = 2048, Pad = 1;
     public const string FaceName = "Noto Sans CJK SC Regular";
+    public const string GlyphTablePath = "Font/qor_glyphs";
 
-    // CJK symbols and punctuation, then the ideographs; everything before is Latin text and general punctuation.
-    private const int FirstCjk = 0x3000;
-
-    public sealed record Result(int Glyphs, int Requested, int Pages, int Level1, IReadOnlyList<int> Missing, Atlas Atlas);
+    /// <summary>What was baked; the first <c>GamePages</c> pages hold the <c>GameGlyphs</c> glyphs of the game's own texts.</summary>
+    public sealed record Result(int Glyphs, int Requested, int Pages, int GamePages, int GameGlyphs, int Level1, IReadOnlyList<int> Missing, Atlas Atlas);
 
     /// <summary>The baked atlas in memory: coverage pages and the glyph table, to draw a sample from it.</summary>
     public sealed record Atlas(int Ascent, int LineHeight, IReadOnlyList<byte[]> Pages, IReadOnlyDictionary<int, (int P, int X, int Y, int W, int H, int Ox, int Oy, int Adv)> Glyphs)
@@ -44,9 +43,10 @@ public static class FontBaker
 
     private sealed record Placed(int Code, int Page, int X, int Y, GlyphBitmap Bmp, int Adv);
 
-    public static Result Bake(Output o, FontFace face, string dataDir)
+    public static Result Bake(Output o, FontFace face, string dataDir, IReadOnlySet<int> gameChars)
     {
         var wanted = CharSet.Build(dataDir);
+        wanted.UnionWith(gameChars);
         float scale = face.ScaleForEm(Size);
         var (asc, desc, gap) = face.VMetrics();
         int ascent = (int)Math.Round(asc * scale);
@@ -55,42 +55,49 @@ public static class FontBaker
         var placed = new List<Placed>();
         var missing = new List<int>();
         int page = 0, x = 0, y = 0, rowH = 0;
-        bool cjkPlaced = false;
-        foreach (int code in wanted)
+        // The game's own characters first, then the rest of the coverage on pages of its own: the game's screens
+        // draw from the first pages alone, and a later page is decoded only when a text first needs it.
+        var groups = new[] { wanted.Where(gameChars.Contains).ToList(), wanted.Where(c => !gameChars.Contains(c)).ToList() };
+        int gamePages = 0;
+        foreach (var group in groups)
         {
-            int g = face.GlyphIndex(code);
-            if (g == 0)
-            {
-                missing.Add(code);
-                continue;
-            }
-            var bmp = face.Render(g, scale);
-            int adv = (int)Math.Round(face.HMetrics(g).Advance * scale);
-            if (bmp.W == 0 || bmp.H == 0)
-            {
-                placed.Add(new Placed(code, 0, 0, 0, new GlyphBitmap(0, 0, 0, 0, []), adv));
-                continue;
-            }
-            int cw = bmp.W + 2 * Pad, ch = bmp.H + 2 * Pad;
-            if (x + cw > PageSize)
-            {
-                x = 0;
-                y += rowH;
-                rowH = 0;
-            }
-            // Latin text gets a small page of its own, so a screen without CJK uploads only that page.
-            bool cjkStarts = code >= FirstCjk && !cjkPlaced;
-            cjkPlaced |= code >= FirstCjk;
-            if (y + ch > PageSize || (cjkStarts && (x > 0 || y > 0)))
+            if (x > 0 || y > 0)
             {
                 page++;
-                x = 0;
-                y = 0;
-                rowH = 0;
+                x = y = rowH = 0;
             }
-            placed.Add(new Placed(code, page, x + Pad, y + Pad, bmp, adv));
-            x += cw;
-            rowH = Math.Max(rowH, ch);
+            foreach (int code in group)
+            {
+                int g = face.GlyphIndex(code);
+                if (g == 0)
+                {
+                    missing.Add(code);
+                    continue;
+                }
+                var bmp = face.Render(g, scale);
+                int adv = (int)Math.Round(face.HMetrics(g).Advance * scale);
+                if (bmp.W == 0 || bmp.H == 0)
+                {
+                    placed.Add(new Placed(code, 0, 0, 0, new GlyphBitmap(0, 0, 0, 0, []), adv));
+                    continue;
+                }
+                int cw = bmp.W + 2 * Pad, ch = bmp.H + 2 * Pad;
+                if (x + cw > PageSize)
+                {
+                    x = 0;
+                    y += rowH;
+                    rowH = 0;
+                }
+                if (y + ch > PageSize)
+                {
+                    page++;
+                    x = y = rowH = 0;
+                }
+                placed.Add(new Placed(code, page, x + Pad, y + Pad, bmp, adv));
+                x += cw;
+                rowH = Math.Max(rowH, ch);
+            }
+            if (gamePages == 0) gamePages = page + 1;
         }
 
         int pages = page + 1;
@@ -113,22 +120,16 @@ public static class FontBaker
             o.Resource($"Font/qor_{p}.png", ms.ToArray(), $"font atlas page {p} ({PageSize} × {height})");
         }
 
+        var table = placed.ToDictionary(q => q.Code, q => (q.Page, q.X, q.Y, q.Bmp.W, q.Bmp.H, q.Bmp.W == 0 ? 0 : q.Bmp.X0, q.Bmp.W == 0 ? 0 : ascent + q.Bmp.Y0, q.Adv));
+        var sorted = table.OrderBy(e => e.Key).Select(e => (e.Key, e.Value)).ToList();
+        o.Resource($"{GlyphTablePath}.bin", GlyphTableFile.Write(sorted), $"glyph table ({placed.Count} glyphs, binary)");
+
         var sb = new StringBuilder();
-        var inv = CultureInfo.InvariantCulture;
         sb.Append("{\"face\":\"").Append(FaceName).Append("\",\"license\":\"SIL Open Font License 1.1\",\"size\":").Append(Size)
           .Append(",\"lineHeight\":").Append(lineHeight).Append(",\"ascent\":").Append(ascent).Append(",\"pages\":[");
         sb.Append(string.Join(",", Enumerable.Range(0, pages).Select(p => $"\"Font/qor_{p}\"")));
-        sb.Append("],\"glyphs\":[\n");
-        for (int i = 0; i < placed.Count; i++)
-        {
-            var q = placed[i];
-            bool empty = q.Bmp.W == 0;
-            sb.Append(string.Format(inv, "{{\"c\":{0},\"p\":{1},\"x\":{2},\"y\":{3},\"w\":{4},\"h\":{5},\"ox\":{6},\"oy\":{7},\"adv\":{8}}}",
-                q.Code, q.Page, q.X, q.Y, q.Bmp.W, q.Bmp.H, empty ? 0 : q.Bmp.X0, empty ? 0 : ascent + q.Bmp.Y0, q.Adv));
-            sb.Append(i + 1 < placed.Count ? ",\n" : "\n");
-        }
-        sb.Append("]}\n");
-        o.Resource("Font/qor.json", new UTF8Encoding(false).GetBytes(sb.ToString()), $"font metrics and glyph table ({placed.Count} glyphs)");
+        sb.Append("],\"glyphTable\":\"").Append(GlyphTablePath).Append("\"}\n");
+        o.Resource("Font/qor.json", new UTF8Encoding(false).GetBytes(sb.ToString()), "font metrics, pages and where the glyph table is");
 
         var license = File.ReadAllText(Path.Combine(dataDir, "LICENSE-font.txt"), Encoding.UTF8);
         int cut = license.IndexOf("\nUsed for:", StringComparison.Ordinal);
@@ -136,7 +137,7 @@ public static class FontBaker
         o.Resource("Font/LICENSE-font.txt", new UTF8Encoding(false).GetBytes(license), "the font's name, copyright and SIL Open Font License 1.1");
 
         var covered = placed.Select(q => q.Code).ToHashSet();
-        var table = placed.ToDictionary(q => q.Code, q => (q.Page, q.X, q.Y, q.Bmp.W, q.Bmp.H, q.Bmp.W == 0 ? 0 : q.Bmp.X0, q.Bmp.W == 0 ? 0 : ascent + q.Bmp.Y0, q.Adv));
-        return new Result(placed.Count, wanted.Count, pages, CharSet.CountLevel1(covered), missing, new Atlas(ascent, lineHeight, pageBytes, table));
+        return new Result(placed.Count, wanted.Count, pages, gamePages, placed.Count(q => gameChars.Contains(q.Code)),
+            CharSet.CountLevel1(covered), missing, new Atlas(ascent, lineHeight, pageBytes, table));
     }
 }

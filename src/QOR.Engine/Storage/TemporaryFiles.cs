@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 
 namespace QOR.Engine;
@@ -9,7 +8,9 @@ namespace QOR.Engine;
 /// </summary>
 internal static partial class TemporaryFiles
 {
-    public static string NameFor(string path) => $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}.tmp";
+    // A new Guid's first 16 hex digits: random from the system (60 bits), without loading the crypto library the
+    // runtime's random number generator stands on, which costs megabytes of memory for a file name.
+    public static string NameFor(string path) => $"{path}.{Guid.NewGuid().ToString("N")[..16]}.tmp";
 
     /// <summary>
     /// Deletes the temporary files of earlier runs in <paramref name="folder"/> and the folders under it, as deep as

@@ -51,7 +51,7 @@ internal static class FirstScreen
         var textures = new HashSet<Texture>();
         foreach (var command in list.AsSpan())
             if (command.Texture is { } texture) textures.Add(texture);
-        // The font's pages are decoded by now; the screen's pictures decode side by side.
+        // The font's first page is decoded by now; the screen's pictures (and any later page it draws from) decode side by side.
         Parallel.ForEach(textures, texture => _ = texture.Pixels);
     }
 }

@@ -32,6 +32,7 @@ internal static class Launcher
             Console.Error.WriteLine($"QOR.Desktop: cannot replay the script: {ex.Message}");
             return ExitBadCommandLine;
         }
+        NativeHeap.KeepFreedTop();
         return Start(options, StartupPaths.Resolve(options), script);
     }
 

@@ -25,7 +25,8 @@ public static class LevelStoreCheck
     /// <summary><see cref="Check(CheckpointList?, int)"/> against the number of levels the configuration document holds.</summary>
     public static string? Check(CheckpointList? list) => Check(list, ConfiguredLevelCount());
 
-    public static int ConfiguredLevelCount() => LoadJsonFile.Instance.GetObjectByKey<CheckpointList>("checkpointInfo").data?.Count ?? 0;
+    /// <summary>The number of levels the configuration document holds, counted without reading the levels themselves.</summary>
+    public static int ConfiguredLevelCount() => LoadJsonFile.Instance.GetArrayLengthByKey("checkpointInfo", "data");
 
     private static string? CheckLevel(Checkpoint? level, int id)
     {

@@ -64,6 +64,19 @@ public class LoadJsonFile : SingletonMono<LoadJsonFile>
     public T[] GetObjectsByKey<T>(string key) where T : class =>
         Convert<T[]>(Value(key), key) ?? throw new InvalidDataException($"Configuration key \"{key}\" is null.");
 
+    /// <summary>
+    /// How many elements the array <paramref name="member"/> of the object under <paramref name="key"/> holds, read
+    /// without building them; 0 when the member is missing or null, as a record read from it would have none.
+    /// </summary>
+    public int GetArrayLengthByKey(string key, string member)
+    {
+        var value = Value(key);
+        if (value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"Configuration key \"{key}\" has the wrong shape: not an object.");
+        if (!value.TryGetProperty(member, out var array) || array.ValueKind == JsonValueKind.Null) return 0;
+        if (array.ValueKind != JsonValueKind.Array) throw new InvalidDataException($"Configuration key \"{key}\" has the wrong shape: \"{member}\" is not an array.");
+        return array.GetArrayLength();
+    }
+
     public string GetStrByKey(string key)
     {
         if (JsonData_text == null || !JsonData_text.RootElement.TryGetProperty(key, out var value)) return "";

@@ -57,7 +57,7 @@ public class PanelEnemyIllustrations : BaseWindow
     /// <summary>Esc closes the manual, when it is the window on top.</summary>
     public override void Update(float deltaTime)
     {
-        if (Input.GetKeyDown(Key.Escape) && TopWindow.Is(transform)) OnReturnButtonClick();
+        if (TakesEscape()) OnReturnButtonClick();
     }
 
     public void OnReturnButtonClick() => WindowManager.Instance.Close<PanelEnemyIllustrations>(false);

@@ -24,7 +24,7 @@ public class PanelError : BaseWindow
 
     public override void Update(float deltaTime)
     {
-        if (Input.GetKeyDown(Key.Escape) && TopWindow.Is(transform)) GoBack();
+        if (TakesEscape()) GoBack();
     }
 
     public void GoBack()

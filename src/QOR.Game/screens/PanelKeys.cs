@@ -37,7 +37,7 @@ public class PanelKeys : BaseWindow
 
     public override void Update(float deltaTime)
     {
-        if (TopWindow.Is(transform) && Input.UseKeyDown(Key.Escape)) OnCloseButtonClick();
+        if (TakesEscape()) OnCloseButtonClick();
     }
 
     public void OnCloseButtonClick() => WindowManager.Instance.Close<PanelKeys>(false);

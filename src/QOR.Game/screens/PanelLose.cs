@@ -39,9 +39,8 @@ public class PanelLose : BaseWindow
     /// <summary>Esc gives up, as "BackButton" does, and Z or Backspace undoes, when this panel is the window on top.</summary>
     public override void Update(float deltaTime)
     {
-        if (!TopWindow.Is(transform)) return;
-        if (Input.GetKeyDown(Key.Escape)) OnBackButtonClick();
-        else if (Input.GetKeyDown(Key.Z) || Input.GetKeyDown(Key.Backspace)) OnUndoButtonClick();
+        if (TakesEscape()) OnBackButtonClick();
+        else if (TopWindow.Is(transform) && (Input.GetKeyDown(Key.Z) || Input.GetKeyDown(Key.Backspace))) OnUndoButtonClick();
     }
 
     /// <summary>Leaves the saved run as it is; the start screen's continue then finds the hero spent and starts anew.</summary>

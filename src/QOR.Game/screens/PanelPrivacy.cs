@@ -37,7 +37,7 @@ public class PanelPrivacy : BaseWindow
     /// <summary>Esc closes the panel, when it is the window on top.</summary>
     public override void Update(float deltaTime)
     {
-        if (Input.GetKeyDown(Key.Escape) && TopWindow.Is(transform)) OnCloseButtonClick();
+        if (TakesEscape()) OnCloseButtonClick();
     }
 
     public void OnCloseButtonClick() => WindowManager.Instance.Close<PanelPrivacy>(false);

@@ -45,7 +45,7 @@ public class PanelSettings : BaseWindow
     /// <summary>Esc closes the panel, when it is the window on top.</summary>
     public override void Update(float deltaTime)
     {
-        if (TopWindow.Is(transform) && Input.UseKeyDown(Key.Escape)) OnCloseButtonClick();
+        if (TakesEscape()) OnCloseButtonClick();
     }
 
     public void OnCloseButtonClick() => WindowManager.Instance.Close<PanelSettings>(false);

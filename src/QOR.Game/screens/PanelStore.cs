@@ -54,7 +54,7 @@ public partial class PanelStore : BaseWindow
     /// <summary>Esc leaves the shop, when the shop is the window on top.</summary>
     public override void Update(float deltaTime)
     {
-        if (Input.GetKeyDown(Key.Escape) && TopWindow.Is(transform)) OnBackButtonClick();
+        if (TakesEscape()) OnBackButtonClick();
     }
 
     public void OnBackButtonClick() => WindowManager.Instance.Close<PanelStore>(false);

@@ -44,7 +44,7 @@ public abstract class SlotPanel : BaseWindow
     /// <summary>Esc closes the panel, when it is on top, and the level under it does not see that press.</summary>
     public override void Update(float deltaTime)
     {
-        if (TopWindow.Is(transform) && Input.UseKeyDown(Key.Escape)) CloseSelf();
+        if (TakesEscape()) CloseSelf();
     }
 
     /// <summary>A click on the row of <paramref name="slot"/>, 1 to 3.</summary>

@@ -53,6 +53,12 @@ public abstract class BaseWindow
 
     public virtual void Update(float deltaTime) { }
 
+    /// <summary>
+    /// True when Esc went down this frame and this window is the one on top; the press is taken, so the window under
+    /// it, ticked later in the same frame, does not act on it too.
+    /// </summary>
+    protected bool TakesEscape() => TopWindow.Is(transform) && Input.UseKeyDown(Key.Escape);
+
     public virtual void FixedUpdate() { }
 
     /// <summary>

@@ -76,6 +76,7 @@ internal sealed partial class FrameRunner
         _framesRun++;
         _sizer.ApplyFullScreen(_device);
         World.Ui.BuildDrawList(_drawList);
+        _renderer.FrameEnded();
     }
 
     /// <summary>
@@ -101,8 +102,7 @@ internal sealed partial class FrameRunner
 
     public void Draw()
     {
-        _device.Clear(Background);
-        _renderer.Render(_drawList);
+        _renderer.Render(_drawList, Background);
         _shown.CopyFrom(_drawList);
         (_shownOn, _drawnOnce, _framesKept) = (Surface(), true, 0);
         _capture.AfterDraw(_device);

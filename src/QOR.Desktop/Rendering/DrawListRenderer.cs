@@ -1,4 +1,3 @@
-using System.Runtime;
 using Microsoft.Xna.Framework.Graphics;
 using QOR.Engine;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -14,14 +13,13 @@ namespace QOR.Desktop.Rendering;
 /// </summary>
 internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
 {
-    private const long UploadWorthCollecting = 1 << 20;
-
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly SpriteBatch _batch = new(device);
     private readonly GpuTextures _textures = new(device);
     private readonly ClipStack _clips = new();
     private readonly CoverageBlend _coverage = new();
+    private readonly UploadedMemory _collection = new();
     private bool _batchOpen;
     private bool _batchSmooth;
     private BlendState? _batchBlend;
@@ -41,12 +39,15 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         EndBatch();
     }
 
-    public void Render(DrawList list)
+    /// <summary>Clears the back buffer to <paramref name="background"/> and draws the list on it.</summary>
+    public void Render(DrawList list, XnaColor background)
     {
+        var commands = list.AsSpan();
+        UploadNewTextures(commands);
+        device.Clear(background);
         var viewport = device.Viewport;
         _clips.Reset(viewport.Width, viewport.Height);
         _scissor = null;
-        var commands = list.AsSpan();
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
@@ -64,16 +65,19 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
             }
         }
         EndBatch();
-        ReturnUploadedMemory();
+        _collection.Uploaded(_textures.TakeUploadedBytes());
     }
 
-    // A font page is megabytes of texels, garbage once uploaded; a game that allocates nothing per frame would hold
-    // that garbage for good, so after a frame that uploaded much the memory is collected and handed back at once.
-    private void ReturnUploadedMemory()
+    /// <summary>Counts a frame of the host's, drawn or not; the memory an upload left behind is handed back when due.</summary>
+    public void FrameEnded() => _collection.FrameEnded();
+
+    // MonoGame waits for the GPU to finish all queued drawing after every texture upload, which under a software
+    // driver means rasterising everything drawn so far: so a frame's new textures go up before anything is drawn.
+    private void UploadNewTextures(ReadOnlySpan<DrawCommand> commands)
     {
-        if (_textures.TakeUploadedBytes() < UploadWorthCollecting) return;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        foreach (ref readonly var command in commands)
+            if (command.Kind == DrawCommandKind.Quad && command.Texture is { } texture)
+                _textures.For(texture);
     }
 
     private void DrawQuad(in DrawCommand quad, int screenHeight)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using EngineTexture = QOR.Engine.Texture;
@@ -48,8 +47,6 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>Scales each colour by its alpha (rounded), in place: the bytes are the engine's to let go of next.</summary>
-    // One pass over up to megabytes, run once per texture: compiled optimised at once rather than tier by tier.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void PremultiplyInPlace(byte[] rgba)
     {
         // Whole pixels at a time: pixel art is mostly fully clear or fully opaque texels.

@@ -26,29 +26,32 @@ internal sealed class Measurements(string game, string empty, string display, st
         return Pictures.DifferingShare(first, settled);
     }
 
-    /// <summary>Whole process, start to exit after the first presented frame, in ms: pairs alternating, empty first.</summary>
-    public (List<double> Empty, List<double> Game) StartUp(int pairs)
+    /// <summary>
+    /// Whole process, start to exit after the first presented frame, in ms: runs alternating, the empty window
+    /// first, then the window drawing one quad, then the game.
+    /// </summary>
+    public (List<double> Empty, List<double> Quad, List<double> Game) StartUp(int pairs)
     {
         var quit = Write("quit.txt", Scripts.QuitAtOnce);
-        var (emptyTimes, gameTimes) = (new List<double>(), new List<double>());
+        var (emptyTimes, quadTimes, gameTimes) = (new List<double>(), new List<double>(), new List<double>());
         for (var i = 0; i < pairs; i++)
         {
             using (var e = Empty()) emptyTimes.Add(Elapsed(e, "the empty window"));
+            using (var q = Empty("--quad")) quadTimes.Add(Elapsed(q, "the one-quad window"));
             using (var g = Game(Saves, "--script", quit)) gameTimes.Add(Elapsed(g, "the game's start-up"));
         }
-        return (emptyTimes, gameTimes);
+        return (emptyTimes, quadTimes, gameTimes);
     }
 
-    /// <summary>Resident MiB after 10 s: the empty window after its first frame, the game on the level screen.</summary>
-    public (double Empty, double Game) Resident()
+    /// <summary>
+    /// Resident MiB after 10 s: the empty window and the one-quad window after their first frame, the game on the
+    /// level screen.
+    /// </summary>
+    public (double Empty, double Quad, double Game) Resident()
     {
-        double emptyMiB, gameMiB;
-        using (var e = Empty("--stay"))
-        {
-            e.WaitForLine("first frame presented", Limit);
-            Thread.Sleep(TimeSpan.FromSeconds(10));
-            emptyMiB = ProcFs.ResidentMiB(e.Pid);
-        }
+        var emptyMiB = WindowResident("--stay");
+        var quadMiB = WindowResident("--stay", "--quad");
+        double gameMiB;
         var mark = Path.Combine(folder, "level.png");
         File.Delete(mark);
         using (var g = Game(CopyOfSaves(), "--script", Write("stay.txt", Scripts.StayOnLevel(mark))))
@@ -57,7 +60,15 @@ internal sealed class Measurements(string game, string empty, string display, st
             Thread.Sleep(TimeSpan.FromSeconds(10));
             gameMiB = ProcFs.ResidentMiB(g.Pid);
         }
-        return (emptyMiB, gameMiB);
+        return (emptyMiB, quadMiB, gameMiB);
+    }
+
+    private double WindowResident(params string[] args)
+    {
+        using var e = Empty(args);
+        e.WaitForLine("first frame presented", Limit);
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        return ProcFs.ResidentMiB(e.Pid);
     }
 
     /// <summary>Main-thread CPU ms per frame: the empty window's, and the game's in each period of the play script.</summary>

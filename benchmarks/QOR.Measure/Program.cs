@@ -1,7 +1,8 @@
 using System.Globalization;
 using QOR.Measure;
 
-// Runs the game and an empty MonoGame window side by side and prints the ratios of docs/performance.md.
+// Runs the game beside an empty MonoGame window (and the same window drawing one quad, the driver's price for
+// drawing at all) and prints the ratios of docs/performance.md.
 // Usage: QOR.Measure [--game QOR.Desktop.dll] [--empty EmptyWindow.dll] [--pairs 9] [--rounds 3]
 // Needs an X display (DISPLAY, e.g. under xvfb-run) and Linux's /proc.
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;

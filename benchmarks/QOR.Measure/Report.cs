@@ -7,17 +7,23 @@ internal static class Report
         Console.WriteLine($"first presented frame: {differing:P1} of the pixels differ from frame 60 " +
                           $"({(differing < 0.01 ? "the whole start screen" : "NOT the whole start screen")})");
 
-    public static void StartUp((List<double> Empty, List<double> Game) t) =>
-        Console.WriteLine($"start-up to exit after the first frame, median of {t.Empty.Count} pairs: empty {Median(t.Empty):0} ms, " +
-                          $"game {Median(t.Game):0} ms, ratio {Median(t.Game) / Median(t.Empty):0.00} " +
-                          $"(empty {List(t.Empty)}; game {List(t.Game)})");
-
-    public static void Resident(List<(double Empty, double Game)> rounds)
+    public static void StartUp((List<double> Empty, List<double> Quad, List<double> Game) t)
     {
-        var empty = rounds.Select(r => r.Empty).ToList();
+        var (empty, quad, game) = (Median(t.Empty), Median(t.Quad), Median(t.Game));
+        Console.WriteLine($"start-up to exit after the first frame, median of {t.Empty.Count} runs each: empty {empty:0} ms, " +
+                          $"game {game:0} ms, ratio {game / empty:0.00} (empty {List(t.Empty)}; game {List(t.Game)})");
+        Console.WriteLine($"  one-quad window {quad:0} ms, ratio {quad / empty:0.00} to the empty window; the game {game / quad:0.00} × it " +
+                          $"({List(t.Quad)})");
+    }
+
+    public static void Resident(List<(double Empty, double Quad, double Game)> rounds)
+    {
+        var empty = Median(rounds.Select(r => r.Empty).ToList());
+        var quad = Median(rounds.Select(r => r.Quad).ToList());
         var game = rounds.Select(r => r.Game).ToList();
-        Console.WriteLine($"resident after 10 s, median of {rounds.Count}: empty {Median(empty):0} MiB, game on the level screen " +
-                          $"{Median(game):0} MiB, ratio {Median(game) / Median(empty):0.00} (game {List(game)})");
+        Console.WriteLine($"resident after 10 s, median of {rounds.Count}: empty {empty:0} MiB, game on the level screen " +
+                          $"{Median(game):0} MiB, ratio {Median(game) / empty:0.00} (game {List(game)})");
+        Console.WriteLine($"  one-quad window {quad:0} MiB, ratio {quad / empty:0.00} to the empty window; the game {Median(game) / quad:0.00} × it");
     }
 
     public static void Cpu(List<(double Empty, double[] Game)> rounds)

@@ -7,18 +7,23 @@ namespace QOR.EmptyWindow;
 /// The baseline for start-up time, memory and frame cost: a MonoGame window set up like the game's (size, profile,
 /// title) that clears and presents. It says "first frame presented" on standard output and exits after that frame,
 /// or with <c>--stay</c> keeps presenting until it is ended, saying "frame N" at the frames in <see cref="Marks"/>
-/// so that a measurement outside can read its CPU time between them.
+/// so that a measurement outside can read its CPU time between them. With <c>--quad</c> it also draws one tinted
+/// quad with SpriteBatch each frame: what drawing anything at all costs on the graphics driver.
 /// </summary>
 internal sealed class EmptyGame : Game
 {
     private static readonly int[] Marks = [300, 1500];
 
     private readonly bool _stay;
+    private readonly bool _quad;
+    private SpriteBatch? _batch;
+    private Texture2D? _white;
     private int _frames;
 
-    public EmptyGame(bool stay)
+    public EmptyGame(bool stay, bool quad)
     {
         _stay = stay;
+        _quad = quad;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -31,9 +36,23 @@ internal sealed class EmptyGame : Game
         Window.AllowUserResizing = true;
     }
 
+    protected override void LoadContent()
+    {
+        if (!_quad) return;
+        _batch = new SpriteBatch(GraphicsDevice);
+        _white = new Texture2D(GraphicsDevice, 1, 1);
+        _white.SetData([Color.White]);
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.Black);
+        if (_batch != null)
+        {
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
+            _batch.Draw(_white!, new Rectangle(100, 100, 400, 300), Color.SteelBlue);
+            _batch.End();
+        }
         base.Draw(gameTime);
     }
 

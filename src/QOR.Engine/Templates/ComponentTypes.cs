@@ -53,8 +53,14 @@ public sealed class ComponentTypes
 
     internal Func<Component> Factory(string fullName) => _byFullName[fullName];
 
-    private static List<(Type, Func<Component>)> Creatable(Assembly assembly) =>
-        assembly.GetExportedTypes().Where(IsCreatable).Select(type => (type, Factory: (Func<Component>)(() => (Component)Activator.CreateInstance(type)!))).ToList();
+    // A plain loop: this runs while the world is built at start-up, where LINQ's iterators over tuples are compiled at run time.
+    private static List<(Type, Func<Component>)> Creatable(Assembly assembly)
+    {
+        var creatable = new List<(Type, Func<Component>)>();
+        foreach (var type in assembly.GetExportedTypes())
+            if (IsCreatable(type)) creatable.Add((type, () => (Component)Activator.CreateInstance(type)!));
+        return creatable;
+    }
 
     private static bool IsCreatable(Type type) =>
         type is { IsAbstract: false, IsGenericTypeDefinition: false } && type.IsSubclassOf(typeof(Component)) && type.GetConstructor(Type.EmptyTypes) != null;

@@ -20,6 +20,8 @@ public static class StoreJson
         PropertyNameCaseInsensitive = false,
         // Names are shown to players in Chinese; keep them readable in the file instead of \u escapes.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        // The code made at build time for the game's records (GameJsonContext), so no serializer is built by reflection.
+        TypeInfoResolver = GameJsonContext.Default,
     };
 
     public static byte[] Serialize(object obj)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using QOR.Data;
 
 namespace QOR.Game.Tests.Climb;
@@ -11,7 +12,10 @@ namespace QOR.Game.Tests.Climb;
 internal sealed record ClimbRoute(List<ClimbRoute.Level> levels)
 {
     public static ClimbRoute Load() =>
-        JsonSerializer.Deserialize<ClimbRoute>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Climb", "route.json")), StoreJson.Options)!;
+        JsonSerializer.Deserialize<ClimbRoute>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Climb", "route.json")), Options)!;
+
+    // The store format's options, reading this file's own record types by reflection.
+    private static readonly JsonSerializerOptions Options = new(StoreJson.Options) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 
     internal sealed record Level(int level, User arrival, List<Tap> taps);
 

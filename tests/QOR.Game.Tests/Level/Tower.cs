@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using QOR.Data;
 
 namespace QOR.Game.Tests.Level;
@@ -62,7 +63,8 @@ internal sealed class Tower
             ["treasureInfo"] = Treasures,
             ["doorInfo"] = Doors,
         };
-        return JsonSerializer.Serialize(document, StoreJson.Options);
+        // A document of mixed records: the store format's options, with the serializer finding each value's type by reflection.
+        return JsonSerializer.Serialize(document, new JsonSerializerOptions(StoreJson.Options) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() });
     }
 
     private Checkpoint Level(int id, string[] art)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using QOR.Data;
 using QOR.Engine;
 
 namespace Ad.Google;
@@ -30,7 +31,7 @@ public sealed class AdUnitTable
 
     public static AdUnitTable Parse(string json)
     {
-        var kinds = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(json)
+        var kinds = JsonSerializer.Deserialize(json, GameJsonContext.Default.DictionaryStringDictionaryStringString)
             ?? throw new JsonException("The ad unit table is null.");
         return new AdUnitTable(kinds);
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using QOR.Data;
 
 namespace Kiv.Util.Vo;
 
@@ -13,6 +14,7 @@ public static class VoJson
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = false,
+        TypeInfoResolver = GameJsonContext.Default,
     };
 
     public static T Parse<T>(string? json) where T : class, new()

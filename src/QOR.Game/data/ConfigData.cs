@@ -9,18 +9,19 @@ public class ConfigData : Singleton<ConfigData>
     public EnemyData? enemyData;
     public TreasureData? treasureData;
     public DoorData? doorData;
-    public Dictionary<int, Sprite[]> spriteArrDict = new();
+    public SpriteCatalogue spriteArrDict = new(World.Current.Resources);
 
-    /// <summary>Loads the 21 sprite sets: hero looks 1 and 2, monsters 3001 to 3015, effects 11 to 14.</summary>
+    /// <summary>
+    /// Makes the 21 sprite sets anew: hero looks 1 and 2, monsters 3001 to 3015, effects 11 to 14. Each set's pictures
+    /// are read when the set is first asked for (<see cref="SpriteCatalogue"/>).
+    /// </summary>
     public void InitUserSpriteArrDict()
     {
-        spriteArrDict = new Dictionary<int, Sprite[]>
-        {
-            [1] = Resources.LoadSprites("Sprite/Player"),
-            [2] = Resources.LoadSprites("Sprite/Player1"),
-        };
-        for (var key = 3001; key <= 3015; key++) spriteArrDict[key] = Resources.LoadSprites($"Sprite/Enemy/{key}");
-        foreach (var (id, folder) in EffectAnimation.All) spriteArrDict[id] = Resources.LoadSprites(folder);
+        spriteArrDict = new SpriteCatalogue(World.Current.Resources);
+        spriteArrDict.Add(1, "Sprite/Player");
+        spriteArrDict.Add(2, "Sprite/Player1");
+        for (var key = 3001; key <= 3015; key++) spriteArrDict.Add(key, $"Sprite/Enemy/{key}");
+        foreach (var (id, folder) in EffectAnimation.All) spriteArrDict.Add(id, folder);
     }
 
     public Enemy GetOneEnemyByID(int id) => (enemyData ??= new EnemyData()).GetEnemyByID(id);

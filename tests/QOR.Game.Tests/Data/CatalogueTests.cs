@@ -56,4 +56,32 @@ public class CatalogueTests
         Assert.Throws<KeyNotFoundException>(() => ConfigData.Instance.GetSpriteArrByID(15));
         Assert.Equal(4, ConfigData.Instance.GetSpriteListByEnemyID(3999).Count);
     }
+
+    [Fact]
+    public void A_sprite_set_is_read_from_its_folder_when_first_asked_for_and_kept()
+    {
+        var resources = Directory.CreateTempSubdirectory("qor-sprites-").FullName;
+        try
+        {
+            var shipped = Path.Combine(AppContext.BaseDirectory, "Resources", "Sprite", "Enemy", "3001");
+            Directory.CreateDirectory(Path.Combine(resources, "Sprite", "Enemy", "3001"));
+            Directory.CreateDirectory(Path.Combine(resources, "Sprite", "Enemy", "3002"));
+            foreach (var n in new[] { "2", "10" }) File.Copy(Path.Combine(shipped, "1.png"), Path.Combine(resources, "Sprite", "Enemy", "3001", n + ".png"));
+            File.WriteAllText(Path.Combine(resources, "Sprite", "Enemy", "3002", "1.png"), "not a picture");
+            using var w = new StoreWorld(resourcesFolder: resources);
+
+            ConfigData.Instance.InitUserSpriteArrDict();
+            Assert.DoesNotContain(w.Log.Lines, line => line.Contains("Sprite/Enemy/3002"));
+
+            Assert.Empty(ConfigData.Instance.GetSpriteArrByID(3002));
+            Assert.Single(w.Log.Lines, line => line.Contains("Sprite \"Sprite/Enemy/3002/1\""));
+            Assert.Equal(["Sprite/Enemy/3001/2", "Sprite/Enemy/3001/10"], ConfigData.Instance.GetSpriteArrByID(3001).Select(s => s.name));
+            Assert.Same(ConfigData.Instance.GetSpriteArrByID(3001), ConfigData.Instance.spriteArrDict[3001]);
+            Assert.Empty(ConfigData.Instance.GetSpriteArrByID(1));
+        }
+        finally
+        {
+            Directory.Delete(resources, recursive: true);
+        }
+    }
 }

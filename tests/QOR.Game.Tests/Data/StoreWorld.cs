@@ -9,12 +9,12 @@ internal sealed class StoreWorld : IDisposable
 {
     public const string InitialHero = """{"id":1,"name":"勇者","hp":1000,"attack":10,"defend":10,"money":3,"strength":100,"posX":11,"posY":6,"yellowKey":0,"blueKey":0,"redKey":0}""";
 
-    public StoreWorld(string? document = null, string? folder = null)
+    public StoreWorld(string? document = null, string? folder = null, string? resourcesFolder = null)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("qor-store-").FullName;
         World = new World(new WorldOptions
         {
-            ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            ResourcesFolder = resourcesFolder ?? Path.Combine(AppContext.BaseDirectory, "Resources"),
             ReadOnlyFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
             WritableFolder = Folder,
             Seed = 1,

@@ -33,6 +33,7 @@ internal static class SpriteDecoder
 
     private static (int Width, int Height, TexturePixels Pixels) DecodeRgba(byte[] png)
     {
+        if (RgbaPng.TryDecode(png, out var width, out var height, out var rgba)) return (width, height, new TexturePixels(TextureFormat.Rgba32, rgba));
         try
         {
             var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);

@@ -6,6 +6,7 @@ namespace QOR.Desktop.Audio;
 /// <summary>
 /// Plays the engine's clips with MonoGame's sound effects; a voice is a <see cref="SoundEffectInstance"/>.
 /// Where OpenAL finds no device the first play says so in one log line and the game runs silently from then on.
+/// A clip's samples are let go of once its sound effect is made: OpenAL holds its own copy of them.
 /// </summary>
 internal sealed class MonoGameAudio(DebugLog log) : IAudioBackend
 {
@@ -50,6 +51,7 @@ internal sealed class MonoGameAudio(DebugLog log) : IAudioBackend
         if (clip.HostHandle is SoundEffect ready) return ready;
         var effect = new SoundEffect(clip.Pcm16, clip.SampleRate, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
         clip.HostHandle = effect;
+        clip.ReleasePcm();
         return effect;
     }
 }

@@ -46,6 +46,8 @@ internal sealed partial class FrameRunner
         // The world was built on a worker thread; from here on the game's code runs on this one.
         world.MakeCurrent();
         _renderer = renderer;
+        renderer.TextureLetGo += texture =>
+            world.Log.Write($"QOR.Desktop: let go of the GPU copy of {texture.Path}, not drawn for {GpuTextures.UndrawnLifetime} s");
         _device = graphics.GraphicsDevice;
         _options = options;
         _sizer = new WindowSizer(graphics, world.Screen);
@@ -102,7 +104,7 @@ internal sealed partial class FrameRunner
 
     public void Draw()
     {
-        _renderer.Render(_drawList, Background);
+        _renderer.Render(_drawList, Background, _time);
         _shown.CopyFrom(_drawList);
         (_shownOn, _drawnOnce, _framesKept) = (Surface(), true, 0);
         _capture.AfterDraw(_device);

@@ -25,6 +25,13 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     private BlendState? _batchBlend;
     private (int X, int Y, int Width, int Height)? _scissor;
 
+    /// <summary>Raised when the GPU copy of a texture left undrawn for a while is let go of.</summary>
+    public event Action<QOR.Engine.Texture>? TextureLetGo
+    {
+        add => _textures.LetGo += value;
+        remove => _textures.LetGo -= value;
+    }
+
     /// <summary>
     /// Draws one clear pixel in each sampling, so that the GPU compiles SpriteBatch's shaders now (while the host
     /// would otherwise wait) rather than during the first frame.
@@ -39,9 +46,13 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         EndBatch();
     }
 
-    /// <summary>Clears the back buffer to <paramref name="background"/> and draws the list on it.</summary>
-    public void Render(DrawList list, XnaColor background)
+    /// <summary>
+    /// Clears the back buffer to <paramref name="background"/> and draws the list on it; <paramref name="time"/> is
+    /// the frame's time in seconds, which only grows.
+    /// </summary>
+    public void Render(DrawList list, XnaColor background, double time)
     {
+        _textures.BeginFrame(time);
         var commands = list.AsSpan();
         UploadNewTextures(commands);
         device.Clear(background);
@@ -66,6 +77,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         }
         EndBatch();
         _collection.Uploaded(_textures.TakeUploadedBytes());
+        _textures.LetGoOfUndrawn();
     }
 
     /// <summary>Counts a frame of the host's, drawn or not; the memory an upload left behind is handed back when due.</summary>

@@ -13,5 +13,8 @@ internal sealed class GpuTexture(Texture2D texture, bool coverage) : IHostTextur
 
     public bool IsCoverage { get; } = coverage;
 
+    /// <summary>The frame time at which a quad last drew from this texture.</summary>
+    public double LastDrawn { get; set; }
+
     public void Dispose() => Texture.Dispose();
 }

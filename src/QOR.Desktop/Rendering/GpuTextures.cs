@@ -8,21 +8,47 @@ namespace QOR.Desktop.Rendering;
 /// <summary>
 /// GPU copies of the engine's textures, made on first use and kept in <see cref="EngineTexture.HostHandle"/>; the
 /// engine's copy of the pixels is let go once uploaded. Colour pixels are premultiplied by alpha on the way, as
-/// SpriteBatch's alpha blending expects.
+/// SpriteBatch's alpha blending expects. A large copy left undrawn for a few seconds (a screen left behind) is let go
+/// of too, and made again from the engine's texture when it is next drawn: the software OpenGL driver keeps texture
+/// storage in process memory.
 /// </summary>
 internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
-    private readonly List<EngineTexture> _made = new();
+    /// <summary>Seconds of frame time a large copy is kept without a draw from it.</summary>
+    public const double UndrawnLifetime = 4;
+
+    /// <summary>
+    /// Copies smaller than this many bytes are kept: they come out of the C heap, which seldom gives freed memory
+    /// back, and making them again would cost a decode for next to nothing.
+    /// </summary>
+    public const int LargeTexels = 64 << 10;
+
+    private const double SweepInterval = 1;
+
+    private readonly List<EngineTexture> _small = new();
+    private readonly List<EngineTexture> _large = new();
+    private double _now;
+    private double _nextSweep;
 
     /// <summary>Bytes of texels uploaded since <see cref="TakeUploadedBytes"/> last asked.</summary>
     private long _uploaded;
 
+    /// <summary>Raised for each texture whose GPU copy <see cref="LetGoOfUndrawn"/> let go of.</summary>
+    public event Action<EngineTexture>? LetGo;
+
     /// <summary>One opaque white pixel, stretched and tinted for solid quads.</summary>
     public GpuTexture White { get; } = MakeWhite(device);
 
+    /// <summary>Sets the frame time that the draws from now on are stamped with.</summary>
+    public void BeginFrame(double time) => _now = time;
+
     public GpuTexture For(EngineTexture texture)
     {
-        if (texture.HostHandle is GpuTexture ready) return ready;
+        if (texture.HostHandle is GpuTexture ready)
+        {
+            ready.LastDrawn = _now;
+            return ready;
+        }
         var coverage = texture.Format == TextureFormat.Alpha8;
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, coverage ? SurfaceFormat.Alpha8 : SurfaceFormat.Color);
         var pixels = texture.Pixels;
@@ -32,10 +58,30 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         if (!coverage) PremultiplyInPlace(pixels);
         gpu.SetData(pixels);
         _uploaded += pixels.Length;
-        var made = new GpuTexture(gpu, coverage);
+        var made = new GpuTexture(gpu, coverage) { LastDrawn = _now };
         texture.HostHandle = made;
-        _made.Add(texture);
+        (pixels.Length >= LargeTexels ? _large : _small).Add(texture);
         return made;
+    }
+
+    /// <summary>
+    /// Lets go of the large copies no quad has drawn from for <see cref="UndrawnLifetime"/> seconds; looked at once
+    /// a second of frame time, so that most frames cost one comparison.
+    /// </summary>
+    public void LetGoOfUndrawn()
+    {
+        if (_now < _nextSweep) return;
+        _nextSweep = _now + SweepInterval;
+        for (var i = _large.Count - 1; i >= 0; i--)
+        {
+            var texture = _large[i];
+            if (texture.HostHandle is GpuTexture gpu && gpu.LastDrawn > _now - UndrawnLifetime) continue;
+            texture.HostHandle?.Dispose();
+            texture.HostHandle = null;
+            _large[i] = _large[^1];
+            _large.RemoveAt(_large.Count - 1);
+            LetGo?.Invoke(texture);
+        }
     }
 
     /// <summary>The bytes uploaded since the last call.</summary>
@@ -69,12 +115,13 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _made)
+        foreach (var t in _small.Concat(_large))
         {
             t.HostHandle?.Dispose();
             t.HostHandle = null;
         }
-        _made.Clear();
+        _small.Clear();
+        _large.Clear();
         White.Dispose();
     }
 

@@ -13,6 +13,7 @@ internal static class ScreenshotWriter
         var folder = Path.GetDirectoryName(Path.GetFullPath(file));
         if (folder != null) Directory.CreateDirectory(folder);
         File.WriteAllBytes(file, png);
+        Garbage.ReturnNow();
     }
 
     /// <summary>The back buffer's pixels, read on the thread that draws.</summary>

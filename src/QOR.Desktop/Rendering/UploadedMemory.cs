@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace QOR.Desktop.Rendering;
 
 /// <summary>
@@ -26,7 +24,6 @@ internal sealed class UploadedMemory
     {
         if (_framesLeft < 0 || --_framesLeft > 0) return;
         _framesLeft = -1;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Garbage.ReturnNow();
     }
 }

@@ -27,21 +27,11 @@ internal sealed class WindowCapture(DebugLog log, bool encodeInBackground) : ISc
     public void AfterDraw(GraphicsDevice device)
     {
         if (_waiting.Count == 0) return;
-        var requests = _waiting.ToArray();
+        var capture = new Capture(this, _waiting.ToArray());
         _waiting.Clear();
-        var pixels = Guarded(() => ScreenshotWriter.Read(device));
-        if (pixels == null)
-        {
-            foreach (var request in requests) request.SetResult(null);
-            return;
-        }
-        void Answer()
-        {
-            var png = Guarded(() => ScreenshotWriter.Encode(pixels));
-            foreach (var request in requests) request.SetResult(png);
-        }
-        if (encodeInBackground) Task.Run(Answer);
-        else Answer();
+        if (!capture.Read(device)) return;
+        if (encodeInBackground) Task.Run(capture.Answer);
+        else capture.Answer();
     }
 
     // Whatever the driver or the encoder throws would otherwise end the game; a share is not worth that.
@@ -55,6 +45,31 @@ internal sealed class WindowCapture(DebugLog log, bool encodeInBackground) : ISc
         {
             log.Exception("Screen capture", ex);
             return null;
+        }
+    }
+
+    /// <summary>
+    /// One frame's picture on its way to the requests. Its megabytes of pixels are let go of before the memory is
+    /// handed back, which a game that allocates nothing per frame would otherwise hold for good.
+    /// </summary>
+    private sealed class Capture(WindowCapture owner, TaskCompletionSource<byte[]?>[] requests)
+    {
+        private BackBufferPixels? _pixels;
+
+        public bool Read(GraphicsDevice device)
+        {
+            _pixels = owner.Guarded(() => ScreenshotWriter.Read(device));
+            if (_pixels != null) return true;
+            foreach (var request in requests) request.SetResult(null);
+            return false;
+        }
+
+        public void Answer()
+        {
+            var png = owner.Guarded(() => ScreenshotWriter.Encode(_pixels!));
+            _pixels = null;
+            foreach (var request in requests) request.SetResult(png);
+            Garbage.ReturnNow();
         }
     }
 }

@@ -48,6 +48,8 @@ public sealed class DemoWindowTests(XDisplay display) : IDisposable
         var log = File.ReadAllText(Path.Combine(data, "qor.log"));
         Assert.Contains("scene Demo", log);
         Assert.DoesNotContain(NoSound, log);
+        // The second click plays the sound effect made at the first, whose clip has let go of its samples.
+        Assert.DoesNotContain("AudioSource.Play", log);
     }
 
     [WindowFact]

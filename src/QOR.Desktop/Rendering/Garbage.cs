@@ -1,0 +1,17 @@
+using System.Runtime;
+
+namespace QOR.Desktop.Rendering;
+
+/// <summary>
+/// Collects the managed heap's garbage and hands the memory back at once. A game that allocates nothing per frame
+/// never collects on its own, so the megabytes a texture upload or a picture of the window leaves behind would stay
+/// resident for good.
+/// </summary>
+internal static class Garbage
+{
+    public static void ReturnNow()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+}

@@ -12,7 +12,9 @@ public sealed class NodeMessages
 {
     private readonly World _world;
     private readonly ConcurrentQueue<Message> _queue = new();
-    private readonly ConcurrentDictionary<(Type, string), MethodInfo?> _methods = new();
+    // Keyed by class, then by name, and messages are classes: collections of the framework over reference types run
+    // from its precompiled code, where a tuple or struct in them is compiled at run time as the world is built.
+    private readonly ConcurrentDictionary<Type, ConcurrentDictionary<string, MethodInfo?>> _methods = new();
 
     internal NodeMessages(World world) => _world = world;
 
@@ -55,7 +57,8 @@ public sealed class NodeMessages
     }
 
     private MethodInfo? MethodOf(Type type, string name) =>
-        _methods.GetOrAdd((type, name), static key => key.Item1.GetMethod(key.Item2, BindingFlags.Public | BindingFlags.Instance, [typeof(string)]));
+        _methods.GetOrAdd(type, static _ => new ConcurrentDictionary<string, MethodInfo?>(StringComparer.Ordinal))
+            .GetOrAdd(name, static (name, type) => type.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, [typeof(string)]), type);
 
-    private readonly record struct Message(string NodeName, string Method, string Argument);
+    private sealed record Message(string NodeName, string Method, string Argument);
 }

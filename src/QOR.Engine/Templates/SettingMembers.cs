@@ -13,15 +13,19 @@ internal sealed record SettingMember(string Name, Type Type, Action<object, obje
 /// <summary>The settable members of each component class, found by name: the exact spelling first, then ignoring case.</summary>
 internal static class SettingMembers
 {
-    private static readonly ConcurrentDictionary<Type, (Dictionary<string, SettingMember> exact, Dictionary<string, SettingMember> anyCase)> Tables = new();
+    // A class, not a tuple, as the value: the framework's dictionary over reference types runs from its precompiled
+    // code, where a tuple in it is compiled at run time while the first scene is built.
+    private sealed record MemberTable(Dictionary<string, SettingMember> Exact, Dictionary<string, SettingMember> AnyCase);
+
+    private static readonly ConcurrentDictionary<Type, MemberTable> Tables = new();
 
     public static SettingMember? Find(Type type, string name)
     {
-        var (exact, anyCase) = Tables.GetOrAdd(type, Build);
-        return exact.GetValueOrDefault(name) ?? anyCase.GetValueOrDefault(name);
+        var table = Tables.GetOrAdd(type, Build);
+        return table.Exact.GetValueOrDefault(name) ?? table.AnyCase.GetValueOrDefault(name);
     }
 
-    private static (Dictionary<string, SettingMember>, Dictionary<string, SettingMember>) Build(Type type)
+    private static MemberTable Build(Type type)
     {
         var exact = new Dictionary<string, SettingMember>(StringComparer.Ordinal);
         var anyCase = new Dictionary<string, SettingMember>(StringComparer.OrdinalIgnoreCase);
@@ -30,7 +34,7 @@ internal static class SettingMembers
             exact.TryAdd(member.Name, member);
             anyCase.TryAdd(member.Name, member);
         }
-        return (exact, anyCase);
+        return new MemberTable(exact, anyCase);
     }
 
     private static IEnumerable<SettingMember> MembersOf(Type type)

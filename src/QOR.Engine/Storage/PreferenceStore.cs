@@ -37,7 +37,7 @@ public sealed class PreferenceStore
     {
         try
         {
-            _world.Folders.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(Values, PreferenceJsonContext.Default.DictionaryStringInt32));
+            _world.Folders.WriteBytes(FileName, PreferenceJson.Write(Values));
         }
         catch (IOException ex)
         {
@@ -62,7 +62,7 @@ public sealed class PreferenceStore
     {
         try
         {
-            return _world.Folders.Exists(fileName) ? JsonSerializer.Deserialize(_world.Folders.ReadBytes(fileName), PreferenceJsonContext.Default.DictionaryStringInt32) : null;
+            return _world.Folders.Exists(fileName) ? PreferenceJson.Read(_world.Folders.ReadBytes(fileName)) : null;
         }
         catch (Exception ex) when (ex is JsonException or IOException)
         {

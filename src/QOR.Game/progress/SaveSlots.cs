@@ -41,7 +41,7 @@ public static class SaveSlots
         {
             [HeroFile] = StoreJson.Serialize(HeroOn(info.GetCurrentUser(), heroCell)),
             [LevelFile] = StoreJson.Serialize(levels.checkpointList),
-            [PrefsFile] = JsonSerializer.SerializeToUtf8Bytes(prefs, PreferenceJsonContext.Default.DictionaryStringInt32),
+            [PrefsFile] = PreferenceJson.Write(prefs),
         };
         var manifest = new SlotManifest { savedAt = savedAtUtc.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture) };
         var folders = World.Current.Folders;
@@ -144,7 +144,7 @@ public static class SaveSlots
         {
             var hero = StoreJson.Deserialize<User>(contents[HeroFile]);
             var levels = StoreJson.Deserialize<CheckpointList>(contents[LevelFile]);
-            var prefs = JsonSerializer.Deserialize(contents[PrefsFile], PreferenceJsonContext.Default.DictionaryStringInt32) ?? throw new JsonException("no preferences");
+            var prefs = PreferenceJson.Read(contents[PrefsFile]) ?? throw new JsonException("no preferences");
             var problem = HeroStoreCheck.Check(hero) ?? LevelStoreCheck.Check(levels) ?? CheckPrefs(prefs, levels.data.Count);
             if (problem != null) return SlotReading.Damaged(problem);
             var time = DateTime.TryParse(savedAt, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var t) ? t : DateTime.MinValue;

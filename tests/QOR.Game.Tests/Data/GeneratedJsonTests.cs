@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Kiv.Util.Desktop;
@@ -10,7 +11,8 @@ namespace QOR.Game.Tests.Data;
 /// <summary>
 /// The serialisation code made at build time writes and reads exactly what the serializer's reflection did for the
 /// same options: every stored record, with values that are easy to get wrong (Chinese names, negatives, quotes and
-/// control characters, empty and nested lists, nulls).
+/// control characters, empty and nested lists, nulls); and the preferences' format, read and written by hand,
+/// against the serializer's default options.
 /// </summary>
 public class GeneratedJsonTests
 {
@@ -68,24 +70,39 @@ public class GeneratedJsonTests
 
     [Theory]
     [InlineData("{}")]
-    [InlineData("{\"CurrentUserID\":2,\"音量\":-1,\"a+b<c>\":2147483647}")]
+    [InlineData("null")]
+    [InlineData(" {\"CurrentUserID\":2,\"音量\":-1,\"a+b<c>\":2147483647,\"q\\\"\\u00e9\":-0} \n")]
+    [InlineData("{\"CurrentUserID\":1,\"CurrentUserID\":2}")]
     public void Preferences_are_written_and_read_as_with_the_default_options(string json)
     {
-        var values = JsonSerializer.Deserialize(json, PreferenceJsonContext.Default.DictionaryStringInt32)!;
+        var bytes = Encoding.UTF8.GetBytes(json);
+        var values = PreferenceJson.Read(bytes);
 
-        Assert.Equal(JsonSerializer.Deserialize<Dictionary<string, int>>(json), values);
-        Assert.Equal(JsonSerializer.SerializeToUtf8Bytes(values), JsonSerializer.SerializeToUtf8Bytes(values, PreferenceJsonContext.Default.DictionaryStringInt32));
+        Assert.Equal(JsonSerializer.Deserialize<Dictionary<string, int>>(bytes), values);
+        if (values != null) Assert.Equal(JsonSerializer.SerializeToUtf8Bytes(values), PreferenceJson.Write(values));
     }
 
     [Theory]
+    [InlineData("")]
     [InlineData("[]")]
+    [InlineData("7")]
     [InlineData("{\"CurrentUserID\":\"2\"}")]
     [InlineData("{\"CurrentUserID\":1.5}")]
+    [InlineData("{\"CurrentUserID\":1e2}")]
     [InlineData("{\"CurrentUserID\":2147483648}")]
+    [InlineData("{\"CurrentUserID\":null}")]
+    [InlineData("{\"a\":{}}")]
+    [InlineData("{\"a\":1,}")]
+    [InlineData("{\"a\":1} {}")]
+    [InlineData("{\"a\":1")]
+    [InlineData("{\"a\":1} // note")]
+    [InlineData("\uFEFF{\"KeyIntroPending\":0}")]
     public void Preferences_that_the_default_options_refuse_are_refused(string json)
     {
-        Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<Dictionary<string, int>>(json));
-        Assert.Throws<JsonException>(() => JsonSerializer.Deserialize(json, PreferenceJsonContext.Default.DictionaryStringInt32));
+        var bytes = Encoding.UTF8.GetBytes(json);
+
+        Assert.ThrowsAny<JsonException>(() => JsonSerializer.Deserialize<Dictionary<string, int>>(bytes));
+        Assert.ThrowsAny<JsonException>(() => PreferenceJson.Read(bytes));
     }
 
     private static void AssertSameRead<T>(string json, JsonSerializerOptions reflection)

@@ -13,9 +13,9 @@ namespace QOR.Engine;
 /// </summary>
 public sealed class Font
 {
-    private readonly Dictionary<int, FontGlyph> _glyphs;
+    private readonly GlyphMap _glyphs;
 
-    private Font(FontDescription file, Dictionary<int, FontGlyph> glyphs, IReadOnlyList<Texture?> pages)
+    private Font(FontDescription file, GlyphMap glyphs, IReadOnlyList<Texture?> pages)
     {
         face = file.face;
         license = file.license;
@@ -24,7 +24,7 @@ public sealed class Font
         ascent = file.ascent;
         Pages = pages;
         _glyphs = glyphs;
-        spaceAdvance = _glyphs.TryGetValue(' ', out var space) ? space.adv : size / 4f;
+        spaceAdvance = _glyphs.TryGet(' ', out var space) ? space.adv : size / 4f;
     }
 
     public string face { get; }
@@ -46,9 +46,9 @@ public sealed class Font
 
     public int GlyphCount => _glyphs.Count;
 
-    public bool TryGetGlyph(int codePoint, out FontGlyph glyph) => _glyphs.TryGetValue(codePoint, out glyph);
+    public bool TryGetGlyph(int codePoint, out FontGlyph glyph) => _glyphs.TryGet(codePoint, out glyph);
 
-    public bool HasGlyph(int codePoint) => _glyphs.ContainsKey(codePoint);
+    public bool HasGlyph(int codePoint) => _glyphs.Contains(codePoint);
 
     /// <summary>
     /// Reads a font description; <paramref name="loadPage"/> gives the texture of a page path, once, when that page is
@@ -74,8 +74,7 @@ public sealed class Font
             throw new FormatException($"Font description: {ex.Message}", ex);
         }
         if (file.size <= 0) throw new FormatException("Font description: \"size\" must be a positive number.");
-        var glyphs = new Dictionary<int, FontGlyph>(file.glyphs.Count);
-        foreach (var g in file.glyphs) glyphs[g.c] = g;
+        var glyphs = file.glyphs;
         if (file.glyphTable.Length > 0)
         {
             var table = loadGlyphTable?.Invoke(file.glyphTable)

@@ -21,7 +21,8 @@ internal sealed class FontDescription
     public float ascent;
     public List<string> pages = new();
     public string glyphTable = "";
-    public List<FontGlyph> glyphs = new();
+    /// <summary>The glyphs given inline; a later one for a code point replaces an earlier one.</summary>
+    public GlyphMap glyphs = new();
 
     /// <exception cref="JsonException">The text is not JSON of this shape.</exception>
     /// <exception cref="InvalidOperationException">A member has a value of the wrong kind.</exception>
@@ -61,7 +62,7 @@ internal sealed class FontDescription
         while (Read(ref reader) != JsonTokenType.EndArray)
         {
             if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("A glyph must be an object.");
-            glyphs.Add(ReadGlyph(ref reader));
+            glyphs.Set(ReadGlyph(ref reader));
         }
     }
 

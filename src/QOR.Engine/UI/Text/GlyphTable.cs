@@ -12,7 +12,7 @@ internal static class GlyphTable
     private const int HeaderSize = 8, RecordSize = 20;
 
     /// <exception cref="FormatException">The bytes are not a glyph table, or not as long as their count says.</exception>
-    public static void Read(ReadOnlySpan<byte> bytes, Dictionary<int, FontGlyph> into)
+    public static void Read(ReadOnlySpan<byte> bytes, GlyphMap into)
     {
         if (bytes.Length < HeaderSize || !bytes.StartsWith("QGT1"u8))
             throw new FormatException("Glyph table: it does not begin with \"QGT1\".");
@@ -24,7 +24,7 @@ internal static class GlyphTable
         {
             var r = bytes.Slice(HeaderSize + i * RecordSize, RecordSize);
             var c = BinaryPrimitives.ReadInt32LittleEndian(r);
-            into[c] = new FontGlyph(c, Field(r, 0), Field(r, 1), Field(r, 2), Field(r, 3), Field(r, 4), Field(r, 5), Field(r, 6), Field(r, 7));
+            into.Set(new FontGlyph(c, Field(r, 0), Field(r, 1), Field(r, 2), Field(r, 3), Field(r, 4), Field(r, 5), Field(r, 6), Field(r, 7)));
         }
     }
 

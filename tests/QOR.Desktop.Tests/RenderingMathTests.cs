@@ -81,6 +81,16 @@ public class RenderingMathTests
         Assert.Equal([255, 128, 0, 255, 128, 64, 0, 128, 0, 0, 0, 0], texels);
     }
 
+    [Fact]
+    public void An_atlas_picture_is_framed_by_its_own_edge_texels()
+    {
+        // Texels 1 2 3 over 4 5 6, each texel's four bytes its number: framed, the edges repeat outwards.
+        var texels = Enumerable.Range(1, 6).SelectMany(n => Enumerable.Repeat((byte)n, 4)).ToArray();
+        var framed = SpriteAtlas.Bordered(3, 2, texels);
+        byte[][] rows = [[1, 1, 2, 3, 3], [1, 1, 2, 3, 3], [4, 4, 5, 6, 6], [4, 4, 5, 6, 6]];
+        Assert.Equal(rows.SelectMany(row => row.SelectMany(n => Enumerable.Repeat(n, 4))), framed);
+    }
+
     private static Vector2 Dir(float degrees) => new(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
 
     private static Vector2 Flip(Vector2 p) => new(p.X, ScreenHeight - p.Y);

@@ -96,6 +96,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     {
         var texture = quad.Texture == null ? _textures.White : _textures.For(quad.Texture);
         var source = quad.Texture == null ? new XnaRectangle(0, 0, 1, 1) : SourceRectangle(quad.Source);
+        source.Offset(texture.X, texture.Y);
         if (!QuadPlacement.TryPlace(quad, new(source.Width, source.Height), screenHeight, out var place)) return;
         ApplyClip();
         var tint = Premultiplied(quad.Color);

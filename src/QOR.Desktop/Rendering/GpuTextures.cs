@@ -25,8 +25,10 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 
     private const double SweepInterval = 1;
 
+    private readonly SpriteAtlas _atlas = new(device);
     private readonly List<EngineTexture> _small = new();
     private readonly List<EngineTexture> _large = new();
+    private GpuTexture? _white;
     private double _now;
     private double _nextSweep;
 
@@ -36,8 +38,8 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     /// <summary>Raised for each texture whose GPU copy <see cref="LetGoOfUndrawn"/> let go of.</summary>
     public event Action<EngineTexture>? LetGo;
 
-    /// <summary>One opaque white pixel, stretched and tinted for solid quads.</summary>
-    public GpuTexture White { get; } = MakeWhite(device);
+    /// <summary>One opaque white texel, stretched and tinted for solid quads; on the atlas, beside the sprites.</summary>
+    public GpuTexture White => _white ??= _atlas.Add(1, 1, [255, 255, 255, 255]);
 
     /// <summary>Sets the frame time that the draws from now on are stamped with.</summary>
     public void BeginFrame(double time) => _now = time;
@@ -49,19 +51,28 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             ready.LastDrawn = _now;
             return ready;
         }
-        var coverage = texture.Format == TextureFormat.Alpha8;
-        var gpu = new Texture2D(device, texture.Width, texture.Height, false, coverage ? SurfaceFormat.Alpha8 : SurfaceFormat.Color);
         var pixels = texture.Pixels;
+        var made = Upload(texture, pixels);
+        _uploaded += pixels.Length;
+        made.LastDrawn = _now;
+        texture.HostHandle = made;
+        (pixels.Length >= LargeTexels ? _large : _small).Add(texture);
+        return made;
+    }
+
+    // Small colour pictures go on the atlas; the rest, and coverage pages, get textures of their own.
+    private GpuTexture Upload(EngineTexture texture, byte[] pixels)
+    {
+        var coverage = texture.Format == TextureFormat.Alpha8;
         texture.ReleasePixels();
+        if (!coverage && pixels.Length < LargeTexels && SpriteAtlas.Fits(texture.Width, texture.Height))
+            return _atlas.Add(texture.Width, texture.Height, pixels);
+        var gpu = new Texture2D(device, texture.Width, texture.Height, false, coverage ? SurfaceFormat.Alpha8 : SurfaceFormat.Color);
         // A texture that cannot be decoded again keeps its bytes, so those are premultiplied in a copy.
         if (!coverage && texture.HoldsPixels) pixels = (byte[])pixels.Clone();
         if (!coverage) PremultiplyInPlace(pixels);
         gpu.SetData(pixels);
-        _uploaded += pixels.Length;
-        var made = new GpuTexture(gpu, coverage) { LastDrawn = _now };
-        texture.HostHandle = made;
-        (pixels.Length >= LargeTexels ? _large : _small).Add(texture);
-        return made;
+        return new GpuTexture(gpu, coverage);
     }
 
     /// <summary>
@@ -122,13 +133,6 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         }
         _small.Clear();
         _large.Clear();
-        White.Dispose();
-    }
-
-    private static GpuTexture MakeWhite(GraphicsDevice device)
-    {
-        var white = new Texture2D(device, 1, 1);
-        white.SetData([Microsoft.Xna.Framework.Color.White]);
-        return new GpuTexture(white, false);
+        _atlas.Dispose();
     }
 }

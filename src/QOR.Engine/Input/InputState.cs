@@ -8,17 +8,15 @@ namespace QOR.Engine;
 /// </summary>
 public sealed class InputState
 {
-    private readonly List<PointerEvent> _pointerEvents = new();
-    private readonly HashSet<Key> _held = new();
-    private readonly HashSet<Key> _pressed = new();
-    private readonly HashSet<Key> _pressedNext = new();
+    private readonly ValueList<PointerEvent> _pointerEvents = new();
+    private readonly KeySet _held = new();
+    private readonly KeySet _pressed = new();
+    private readonly KeySet _pressedNext = new();
 
     /// <summary>The last known pointer position, screen pixels, y up.</summary>
     public Vector2 PointerPosition { get; private set; }
 
     public bool PointerHeld { get; private set; }
-
-    public IReadOnlyList<PointerEvent> PendingPointerEvents => _pointerEvents;
 
     public void PointerMove(Vector2 position) => Queue(new PointerEvent(PointerEventKind.Move, position));
 
@@ -57,12 +55,11 @@ public sealed class InputState
     }
 
     /// <summary>Hands the queued pointer events to the UI (once) and makes the keys pressed since the last frame current.</summary>
-    internal void BeginFrame(List<PointerEvent> into)
+    internal void BeginFrame(ValueList<PointerEvent> into)
     {
-        into.AddRange(_pointerEvents);
+        foreach (var e in _pointerEvents) into.Add(e);
         _pointerEvents.Clear();
-        _pressed.Clear();
-        foreach (var k in _pressedNext) _pressed.Add(k);
+        _pressed.CopyFrom(_pressedNext);
         _pressedNext.Clear();
     }
 

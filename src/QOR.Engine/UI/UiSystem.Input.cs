@@ -4,7 +4,7 @@ namespace QOR.Engine;
 
 public sealed partial class UiSystem
 {
-    private readonly List<PointerEvent> _events = new();
+    private readonly ValueList<PointerEvent> _events = new();
     private Button? _hovered;
     private Button? _pressed;
     private ScrollView? _dragView;

@@ -12,13 +12,15 @@ public static class RichText
 
     public static List<TextRun> Parse(string text)
     {
-        var runs = new List<TextRun>();
+        var runs = new ValueList<TextRun>();
         Parse(text, runs);
-        return runs;
+        var list = new List<TextRun>(runs.Count);
+        foreach (var run in runs) list.Add(run);
+        return list;
     }
 
     /// <summary>Replaces the contents of <paramref name="runs"/> with the runs of <paramref name="text"/>.</summary>
-    public static void Parse(string text, List<TextRun> runs)
+    internal static void Parse(string text, ValueList<TextRun> runs)
     {
         runs.Clear();
         // Most labels (numbers, names) hold no tag: one plain run, nothing allocated for a label that changes often.
@@ -42,12 +44,12 @@ public static class RichText
         Append(runs, text, at, text.Length - at, colours);
     }
 
-    private static void Append(List<TextRun> runs, string text, int start, int length, Stack<Color> colours)
+    private static void Append(ValueList<TextRun> runs, string text, int start, int length, Stack<Color> colours)
     {
         if (length <= 0) return;
         Color? colour = colours.Count > 0 ? colours.Peek() : null;
-        if (runs.Count > 0 && runs[^1] is var last && last.Color == colour && last.Start + last.Length == start)
-            runs[^1] = last with { Length = last.Length + length };
+        if (runs.Count > 0 && runs[runs.Count - 1] is var last && last.Color == colour && last.Start + last.Length == start)
+            runs[runs.Count - 1] = last with { Length = last.Length + length };
         else
             runs.Add(new TextRun(text, start, length, colour));
     }

@@ -19,18 +19,18 @@ internal readonly record struct TextLine(int Start, int End, float Width);
 /// </summary>
 internal sealed class TextLayout
 {
-    private readonly List<TextRun> _runs = new();
-    private readonly List<LaidChar> _chars = new();
-    private readonly List<TextLine> _lines = new();
+    private readonly ValueList<TextRun> _runs = new();
+    private readonly ValueList<LaidChar> _chars = new();
+    private readonly ValueList<TextLine> _lines = new();
     private string? _text;
     private Font? _font;
     private float _fontSize;
     private bool _richText;
     private float _wrapWidth = float.NaN;
 
-    public IReadOnlyList<LaidChar> Chars => _chars;
+    public ValueList<LaidChar> Chars => _chars;
 
-    public IReadOnlyList<TextLine> Lines => _lines;
+    public ValueList<TextLine> Lines => _lines;
 
     /// <summary>Layout pixels per atlas pixel.</summary>
     public float Scale { get; private set; }

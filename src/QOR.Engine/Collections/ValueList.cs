@@ -30,6 +30,14 @@ internal sealed class ValueList<T> where T : struct
         _items[Count++] = item;
     }
 
+    /// <summary>Removes the item at <paramref name="index"/>; the ones after it move up, in order.</summary>
+    public void RemoveAt(int index)
+    {
+        if (index >= Count) throw new ArgumentOutOfRangeException(nameof(index));
+        Array.Copy(_items, index + 1, _items, index, Count - index - 1);
+        _items[--Count] = default;
+    }
+
     public void Clear()
     {
         Array.Clear(_items, 0, Count);

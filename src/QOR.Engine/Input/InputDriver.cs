@@ -9,7 +9,9 @@ namespace QOR.Engine;
 /// </summary>
 public sealed class InputDriver(World world)
 {
-    private readonly List<Key> _keysToRelease = new();
+    // The engine's list rather than the framework's over the key enum, whose code was compiled at run time in the
+    // first frame on the window's thread.
+    private readonly ValueList<Key> _keysToRelease = new();
     private Vector2? _pointerToRelease;
     private int _pressedInFrame;
 
@@ -55,10 +57,21 @@ public sealed class InputDriver(World world)
     /// <summary>Presses now, releases at the next frame; the same key still held from a press is released first.</summary>
     public void Press(Key key)
     {
-        if (_keysToRelease.Remove(key)) KeyUp(key);
+        if (RemoveToRelease(key)) KeyUp(key);
         KeyDown(key);
         _keysToRelease.Add(key);
         _pressedInFrame = world.Time.frameCount;
+    }
+
+    private bool RemoveToRelease(Key key)
+    {
+        for (var i = 0; i < _keysToRelease.Count; i++)
+        {
+            if (_keysToRelease[i] != key) continue;
+            _keysToRelease.RemoveAt(i);
+            return true;
+        }
+        return false;
     }
 
     private void ReleaseAll()

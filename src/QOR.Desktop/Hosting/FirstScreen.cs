@@ -43,15 +43,17 @@ internal static class FirstScreen
         return Task.Run(() => _ = first.Pixels);
     }
 
-    /// <summary>Decodes every texture the screen draws from now, so that the first draw does not wait for it.</summary>
+    /// <summary>Decodes every texture the screen draws from that is not decoded yet, so that the first draw does not wait for it.</summary>
     public static void DecodeTextures(World world)
     {
         var list = new DrawList();
         world.Ui.BuildDrawList(list);
         var textures = new HashSet<Texture>();
         foreach (var command in list.AsSpan())
-            if (command.Texture is { } texture) textures.Add(texture);
-        // The font's first page is decoded by now; the screen's pictures (and any later page it draws from) decode side by side.
-        Parallel.ForEach(textures, texture => _ = texture.Pixels);
+            if (command.Texture is { HoldsPixels: false } texture) textures.Add(texture);
+        // The font's first page and the pictures (decoded as they load) are in by now, as a rule: what is left is a later
+        // page the screen draws from. Several decode side by side; for one or none the thread pool would cost more than it saves.
+        if (textures.Count > 1) Parallel.ForEach(textures, texture => _ = texture.Pixels);
+        else foreach (var texture in textures) _ = texture.Pixels;
     }
 }

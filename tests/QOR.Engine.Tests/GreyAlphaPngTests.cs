@@ -80,6 +80,24 @@ public sealed class GreyAlphaPngTests : IDisposable
         Assert.Contains(_t.Log.Lines, l => l.StartsWith("Sprite \"Font/p\": ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("gone")]
+    [InlineData("resized")]
+    public void A_colour_picture_let_go_of_and_then_damaged_is_drawn_clear_and_the_log_says_why(string change)
+    {
+        var png = PngFile.Solid(4, 2, 1, 2, 3);
+        _t.WriteResource("Sprite/c.png", png);
+        var texture = _t.World.Resources.LoadSprite("Sprite/c")!.Texture;
+        texture.ReleasePixels();
+        if (change == "damaged") _t.WriteResource("Sprite/c.png", png[..20]);
+        else if (change == "gone") File.Delete(Path.Combine(_t.AssetsFolder, "Resources", "Sprite", "c.png"));
+        else _t.WriteResource("Sprite/c.png", PngFile.Solid(2, 2, 1, 2, 3));
+
+        Assert.Equal(new byte[4 * 2 * 4], texture.Pixels);
+        Assert.Contains(_t.Log.Lines, l => l.StartsWith("Sprite \"Sprite/c\": ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_texture_made_from_pixels_alone_keeps_them()
     {

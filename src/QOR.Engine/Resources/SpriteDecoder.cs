@@ -13,22 +13,39 @@ internal static class SpriteDecoder
 {
     /// <summary>
     /// The sprite of a PNG file; an <see cref="InvalidDataException"/> for a picture or border file that does not
-    /// decode. A grey+alpha picture that turns out damaged when decoded later is drawn clear, and <paramref name="report"/>
-    /// says why.
+    /// decode. A picture that turns out damaged, gone or resized when decoded later is drawn clear, and
+    /// <paramref name="report"/> says why.
     /// </summary>
     public static Sprite Decode(string resourcePath, string file, byte[] png, string? sliceJson, Action<string> report)
     {
         var texture = GreyAlphaPng.TryReadHeader(png, out var width, out var height)
             ? new Texture(resourcePath, width, height, () => DecodeLater(file, width, height, message => report($"Sprite \"{resourcePath}\": {message}")))
-            : DecodeNow(resourcePath, file, png);
+            : DecodeNow(resourcePath, file, png, message => report($"Sprite \"{resourcePath}\": {message}"));
         var border = sliceJson == null ? default : ParseBorder(sliceJson);
         return new Sprite(resourcePath, texture, new Rect(0, 0, texture.Width, texture.Height), border);
     }
 
-    private static Texture DecodeNow(string resourcePath, string file, byte[] png)
+    private static Texture DecodeNow(string resourcePath, string file, byte[] png, Action<string> report)
     {
         var pixels = DecodeRgba(png);
-        return new Texture(resourcePath, pixels.Width, pixels.Height, () => DecodeRgba(File.ReadAllBytes(file)).Pixels, pixels.Pixels);
+        return new Texture(resourcePath, pixels.Width, pixels.Height, () => DecodeAgain(file, pixels.Width, pixels.Height, report), pixels.Pixels);
+    }
+
+    // Asked for again while a frame is drawn (the host let go of its copy), where nothing may throw: a picture whose
+    // file is gone or changed since it was loaded is drawn clear.
+    private static TexturePixels DecodeAgain(string file, int width, int height, Action<string> report)
+    {
+        try
+        {
+            var again = DecodeRgba(File.ReadAllBytes(file));
+            if ((again.Width, again.Height) == (width, height)) return again.Pixels;
+            report("the file changed size since it was loaded");
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            report(ex.Message);
+        }
+        return new TexturePixels(TextureFormat.Rgba32, new byte[width * height * 4]);
     }
 
     private static (int Width, int Height, TexturePixels Pixels) DecodeRgba(byte[] png)

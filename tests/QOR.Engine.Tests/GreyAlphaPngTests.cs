@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using StbImageSharp;
 using StbImageWriteSharp;
 
@@ -99,6 +100,20 @@ public sealed class GreyAlphaPngTests : IDisposable
     }
 
     [Fact]
+    public void A_colour_picture_let_go_of_holds_no_copy_of_its_pixels()
+    {
+        _t.WriteResource("Sprite/c.png", PngFile.Solid(4, 2, 1, 2, 3));
+        var texture = _t.World.Resources.LoadSprite("Sprite/c")!.Texture;
+        var pixels = PixelsOf(texture);
+        texture.ReleasePixels();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(pixels.IsAlive, "the decoded pixels outlive the texture's letting go of them");
+    }
+
+    [Fact]
     public void A_texture_made_from_pixels_alone_keeps_them()
     {
         var texture = new Texture("t", 1, 1, [1, 2, 3, 4]);
@@ -106,6 +121,9 @@ public sealed class GreyAlphaPngTests : IDisposable
         Assert.True(texture.HoldsPixels);
         Assert.Equal(new byte[] { 1, 2, 3, 4 }, texture.Pixels);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PixelsOf(Texture texture) => new(texture.Pixels);
 
     private static byte[] GreyAlpha(byte[] pixels, int width, int height)
     {

@@ -27,8 +27,9 @@ internal static class SpriteDecoder
 
     private static Texture DecodeNow(string resourcePath, string file, byte[] png, Action<string> report)
     {
-        var pixels = DecodeRgba(png);
-        return new Texture(resourcePath, pixels.Width, pixels.Height, () => DecodeAgain(file, pixels.Width, pixels.Height, report), pixels.Pixels);
+        var (width, height, pixels) = DecodeRgba(png);
+        // The closure holds the size only: the decoded pixels are the texture's to let go of.
+        return new Texture(resourcePath, width, height, () => DecodeAgain(file, width, height, report), pixels);
     }
 
     // Asked for again while a frame is drawn (the host let go of its copy), where nothing may throw: a picture whose

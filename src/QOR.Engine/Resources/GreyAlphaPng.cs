@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
 
 namespace QOR.Engine;
@@ -12,20 +11,10 @@ namespace QOR.Engine;
 internal static class GreyAlphaPng
 {
     private const int BytesPerPixel = 2;
-    private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>The size of a PNG of this kind, read from its header alone; false for any other kind of file.</summary>
-    public static bool TryReadHeader(ReadOnlySpan<byte> png, out int width, out int height)
-    {
-        width = height = 0;
-        // The header chunk comes first: length (13), "IHDR", then its data.
-        if (png.Length < 33 || !png.StartsWith(Signature) || !png.Slice(12, 4).SequenceEqual("IHDR"u8)) return false;
-        var header = png.Slice(16, 13);
-        if (header[8] != 8 || header[9] != 4 || header[10] != 0 || header[11] != 0 || header[12] != 0) return false;
-        width = BinaryPrimitives.ReadInt32BigEndian(header);
-        height = BinaryPrimitives.ReadInt32BigEndian(header[4..]);
-        return width > 0 && height > 0;
-    }
+    public static bool TryReadHeader(ReadOnlySpan<byte> png, out int width, out int height) =>
+        PngHeader.TryRead(png, PngHeader.GreyAlpha, BytesPerPixel, out width, out height);
 
     /// <exception cref="InvalidDataException">The file is not of this kind, or is damaged.</exception>
     public static TexturePixels Decode(byte[] png)

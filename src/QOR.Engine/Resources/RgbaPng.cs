@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
 
 namespace QOR.Engine;
@@ -12,13 +11,12 @@ namespace QOR.Engine;
 internal static class RgbaPng
 {
     private const int BytesPerPixel = 4;
-    private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>The picture's size and RGBA texels; false when the file is not of this kind or does not decode.</summary>
     public static bool TryDecode(byte[] png, out int width, out int height, out byte[] rgba)
     {
         rgba = [];
-        if (!TryReadHeader(png, out width, out height)) return false;
+        if (!PngHeader.TryRead(png, PngHeader.Rgba, BytesPerPixel, out width, out height)) return false;
         try
         {
             rgba = Inflate(png, width, height);
@@ -28,18 +26,6 @@ internal static class RgbaPng
         {
             return false;
         }
-    }
-
-    private static bool TryReadHeader(ReadOnlySpan<byte> png, out int width, out int height)
-    {
-        width = height = 0;
-        // The header chunk comes first: length (13), "IHDR", then its data: size, depth 8, colour type 6, no interlacing.
-        if (png.Length < 33 || !png.StartsWith(Signature) || !png.Slice(12, 4).SequenceEqual("IHDR"u8)) return false;
-        var header = png.Slice(16, 13);
-        if (header[8] != 8 || header[9] != 6 || header[10] != 0 || header[11] != 0 || header[12] != 0) return false;
-        width = BinaryPrimitives.ReadInt32BigEndian(header);
-        height = BinaryPrimitives.ReadInt32BigEndian(header[4..]);
-        return width > 0 && height > 0 && (long)width * height <= Array.MaxLength / BytesPerPixel;
     }
 
     private static byte[] Inflate(byte[] png, int width, int height)

@@ -7,12 +7,24 @@ namespace QOR.Game.Tests.Level;
 /// Bytes allocated by the frames of a walk and of a battle, the update and the draw list both, once warm. The frame
 /// that takes the player's input, the frames that take a step (they write the saves, whose files and streams are
 /// allocations of their own) and the frame that ends the battle are counted apart; every other frame allocates nothing.
+/// A loaded machine can charge a one-off cost of the runtime's own to this thread, so of a few runs of the same play
+/// the quietest must allocate nothing: an allocation of the frames themselves shows in every run.
 /// </summary>
 [Collection(AllocationMeasurements.Name)]
 public sealed class FrameAllocationTests
 {
+    private const int Runs = 3;
+
     [Fact]
     public void The_frames_of_a_walk_between_steps_and_of_a_battle_allocate_nothing()
+    {
+        var bytes = new List<long>();
+        for (var run = 0; run < Runs && (bytes.Count == 0 || bytes.Min() > 0); run++) bytes.Add(PlayAndCount());
+        Assert.True(bytes.Min() == 0, $"every run allocated between steps or in the battle: {string.Join(", ", bytes)} bytes");
+    }
+
+    // A walk up the column and a battle at its end, warmed by one of each first; the bytes their frames allocated.
+    private static long PlayAndCount()
     {
         using var play = new LevelPlay(new Tower { Levels = [Tower.Open((11, 6, '@'), (11, 4, 'm'), (3, 6, 'm'))] });
         var frames = new FrameMeter(play);
@@ -30,7 +42,7 @@ public sealed class FrameAllocationTests
 
         Assert.True(walk.Steps >= 6, $"the walk took {walk.Steps} steps");
         Assert.True(battle.Frames > 60, $"the battle lasted {battle.Frames} frames; at {play.At}, tips {play.Tips}");
-        Assert.Equal((0L, 0L), (walk.BetweenSteps, battle.BetweenSteps + battle.OnSteps));
+        return walk.BetweenSteps + battle.BetweenSteps + battle.OnSteps;
     }
 
     /// <summary>

@@ -23,9 +23,6 @@ public sealed class AudioClip
     /// <summary>The samples, until the host lets go of them with <see cref="ReleasePcm"/>.</summary>
     public byte[] Pcm16 => _pcm16 ?? throw new InvalidOperationException($"the samples of \"{name}\" were let go of");
 
-    /// <summary>True until <see cref="ReleasePcm"/>.</summary>
-    public bool HoldsPcm => _pcm16 != null;
-
     /// <summary>Seconds the clip plays for.</summary>
     public float length { get; }
 

@@ -98,7 +98,8 @@ public sealed class ResourceLoaderTests : IDisposable
     [InlineData(24, "only 16-bit PCM")]
     public void Wav_files_other_than_16_bit_pcm_are_refused_with_the_reason(int bits, string reason)
     {
-        var ex = Assert.Throws<InvalidDataException>(() => WavReader.Read("x", WavFile.Pcm(8000, 1, bits, [0, 0])));
+        _t.WriteResource("Audio/x.wav", WavFile.Pcm(8000, 1, bits, [0, 0]));
+        var ex = Assert.Throws<InvalidDataException>(() => WavReader.Read("x", Path.Combine(_t.AssetsFolder, "Resources", "Audio", "x.wav")));
         Assert.Contains(reason, ex.Message);
     }
 }

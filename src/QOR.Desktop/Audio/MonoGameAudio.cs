@@ -4,9 +4,10 @@ using QOR.Engine;
 namespace QOR.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's clips with MonoGame's sound effects; a voice is a <see cref="SoundEffectInstance"/>.
-/// Where OpenAL finds no device the first play says so in one log line and the game runs silently from then on.
-/// A clip's samples are let go of once its sound effect is made: OpenAL holds its own copy of them.
+/// Plays the engine's clips with MonoGame's sound effects; a voice is a <see cref="SoundEffectInstance"/>, or for a
+/// clip left in its file (a long tune) a <see cref="StreamedVoice"/>. Where OpenAL finds no device the first play
+/// says so in one log line and the game runs silently from then on. A held clip's samples are let go of once its
+/// sound effect is made: OpenAL holds its own copy of them.
 /// </summary>
 internal sealed class MonoGameAudio(DebugLog log) : IAudioBackend
 {
@@ -17,6 +18,7 @@ internal sealed class MonoGameAudio(DebugLog log) : IAudioBackend
         if (_silent) return null;
         try
         {
+            if (clip.InFile is { } samples) return new StreamedVoice(clip, samples, loop, volume, log);
             var voice = EffectOf(clip).CreateInstance();
             voice.IsLooped = loop;
             voice.Volume = volume;
@@ -33,17 +35,28 @@ internal sealed class MonoGameAudio(DebugLog log) : IAudioBackend
 
     public void Stop(object voice)
     {
+        if (voice is StreamedVoice streamed)
+        {
+            streamed.Dispose();
+            return;
+        }
         var instance = (SoundEffectInstance)voice;
         if (instance.IsDisposed) return;
         instance.Stop();
         instance.Dispose();
     }
 
-    public bool IsPlaying(object voice) => voice is SoundEffectInstance { IsDisposed: false, State: SoundState.Playing };
+    public bool IsPlaying(object voice) => voice switch
+    {
+        StreamedVoice streamed => streamed.IsPlaying,
+        SoundEffectInstance instance => instance is { IsDisposed: false, State: SoundState.Playing },
+        _ => false,
+    };
 
     public void SetVolume(object voice, float volume)
     {
-        if (voice is SoundEffectInstance { IsDisposed: false } instance) instance.Volume = volume;
+        if (voice is StreamedVoice streamed) streamed.Volume = volume;
+        else if (voice is SoundEffectInstance { IsDisposed: false } instance) instance.Volume = volume;
     }
 
     private static SoundEffect EffectOf(AudioClip clip)

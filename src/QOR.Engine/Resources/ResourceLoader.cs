@@ -70,7 +70,7 @@ public sealed class ResourceLoader : ITemplateAssets
         if (SafePath.Resolve(Folder, path + ".wav") is not { } file || !File.Exists(file)) return null;
         try
         {
-            return _clips[path] = WavReader.Read(path, File.ReadAllBytes(file));
+            return _clips[path] = WavReader.Read(path, file);
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {

@@ -44,6 +44,9 @@ public sealed class GameWindowTests(XDisplay display) : IDisposable
         Assert.True(HeroIn(third, row: 10) > 100 && HeroIn(third, row: 11) == 0, "the Up key did not take the hero one cell up");
         var log = File.ReadAllText(Path.Combine(data, "qor.log"));
         Assert.Contains($"scene {GameSetup.FirstScene}", log);
+        // StartButton starts the music, which is read from its file as it plays.
+        Assert.DoesNotContain("AudioSource.", log);
+        Assert.DoesNotContain("streaming", log);
     }
 
     [WindowFact]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using StbImageSharp;
 
@@ -51,7 +52,15 @@ internal static class SpriteDecoder
 
     private static (int Width, int Height, TexturePixels Pixels) DecodeRgba(byte[] png)
     {
-        if (RgbaPng.TryDecode(png, out var width, out var height, out var rgba)) return (width, height, new TexturePixels(TextureFormat.Rgba32, rgba));
+        return RgbaPng.TryDecode(png, out var width, out var height, out var rgba)
+            ? (width, height, new TexturePixels(TextureFormat.Rgba32, rgba))
+            : DecodeAnyPng(png);
+    }
+
+    // Apart from the common case, so that the general decoder's assembly is loaded only for a picture that needs it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (int Width, int Height, TexturePixels Pixels) DecodeAnyPng(byte[] png)
+    {
         try
         {
             var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);

@@ -1,5 +1,3 @@
-using QOR.Desktop.Scripting;
-
 namespace QOR.Desktop.Hosting;
 
 /// <summary>From the command line to a running window and back to an exit code.</summary>
@@ -11,53 +9,69 @@ internal static class Launcher
     public static int Run(string[] args)
     {
         LaunchOptions options;
-        IReadOnlyList<ScriptStep>? script;
         try
         {
             options = CommandLine.Parse(args);
-            if (options.Help)
-            {
-                Console.Write(CommandLine.Usage());
-                return 0;
-            }
-            script = options.ScriptFile == null ? null : ScriptParser.Parse(File.ReadAllText(options.ScriptFile), options.ScriptFile);
         }
         catch (CommandLineException ex)
         {
             Console.Error.WriteLine($"QOR.Desktop: {ex.Message}\nTry --help.");
             return ExitBadCommandLine;
         }
-        catch (Exception ex) when (ex is ScriptException or IOException or UnauthorizedAccessException)
+        if (options.Help)
         {
-            Console.Error.WriteLine($"QOR.Desktop: cannot replay the script: {ex.Message}");
-            return ExitBadCommandLine;
+            Console.Write(CommandLine.Usage());
+            return 0;
         }
         NativeHeap.KeepFreedTop();
-        return Start(options, StartupPaths.Resolve(options), script);
+        return Start(options);
     }
 
-    private static int Start(LaunchOptions options, StartupPaths paths, IReadOnlyList<ScriptStep>? script)
+    // The script, the folders and the log are prepared, and the world built, on a worker while this thread makes the
+    // window, which stays hidden until it runs: a run that cannot start ends before anything is shown.
+    private static int Start(LaunchOptions options)
     {
-        if (!File.Exists(paths.SceneFile(paths.FirstScene)))
-        {
-            Console.Error.WriteLine($"QOR.Desktop: no scene \"{paths.FirstScene}\" in {paths.ResourcesFolder} (see --assets and --scene).");
-            return ExitCannotStart;
-        }
-        GameLog log;
+        var start = Task.Run(() => RunStart.Prepare(options));
+        QorGame game;
         try
         {
-            log = GameLog.Open(paths.DataFolder, options.Verbose);
+            game = new QorGame(start, WorldSetup.Start(start, options), options);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch when (RefusalOf(start) != null)
         {
-            Console.Error.WriteLine($"QOR.Desktop: cannot write to the data folder: {ex.Message}");
-            return ExitCannotStart;
+            return Refuse(RefusalOf(start)!);
         }
-        using (log)
-        using (var game = new QorGame(WorldSetup.Start(options, paths, log), options, script))
+        if (RefusalOf(start) is { } refused)
+        {
+            game.Dispose();
+            return Refuse(refused);
+        }
+        // The game is not disposed: the process's exit closes the window, the graphics context and the audio device
+        // at once, sooner than MonoGame takes them apart one by one. Saves are written as they happen; the log is
+        // flushed and closed here.
+        using (start.Result.Log)
         {
             game.Run();
             return game.ExitCode;
         }
+    }
+
+    private static StartRefused? RefusalOf(Task<RunStart> start)
+    {
+        try
+        {
+            start.GetAwaiter().GetResult();
+            return null;
+        }
+        catch (StartRefused refused)
+        {
+            return refused;
+        }
+    }
+
+    private static int Refuse(StartRefused refused)
+    {
+        Console.Error.WriteLine(refused.Message);
+        return refused.ExitCode;
     }
 }

@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using QOR.Desktop.Rendering;
-using QOR.Desktop.Scripting;
 using QOR.Engine;
 
 namespace QOR.Desktop.Hosting;
@@ -14,9 +12,9 @@ namespace QOR.Desktop.Hosting;
 /// </summary>
 internal sealed class QorGame : Game
 {
+    private readonly Task<RunStart> _start;
     private readonly Task<World> _world;
     private readonly LaunchOptions _options;
-    private readonly IReadOnlyList<ScriptStep>? _script;
     private readonly GraphicsDeviceManager _graphics;
     private DrawListRenderer? _renderer;
     private WindowReadiness? _readiness;
@@ -25,11 +23,11 @@ internal sealed class QorGame : Game
     private int _startFailure;
     private bool _firstFramePresented;
 
-    public QorGame(Task<World> world, LaunchOptions options, IReadOnlyList<ScriptStep>? script)
+    public QorGame(Task<RunStart> start, Task<World> world, LaunchOptions options)
     {
+        _start = start;
         _world = world;
         _options = options;
-        _script = script;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -53,7 +51,7 @@ internal sealed class QorGame : Game
         _readiness = new WindowReadiness(GraphicsDevice);
         try
         {
-            _frames = new FrameRunner(_world.GetAwaiter().GetResult(), _renderer, _graphics, _options, _script);
+            _frames = new FrameRunner(_world.GetAwaiter().GetResult(), _renderer, _graphics, _options, _start.Result.Script);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or TemplateException)
         {
@@ -99,8 +97,7 @@ internal sealed class QorGame : Game
         base.EndDraw();
         if (_firstFramePresented || _frames == null || !_readiness!.Ready) return;
         _firstFramePresented = true;
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        _frames.World.Log.Write($"QOR.Desktop: first frame presented {sinceStart.TotalMilliseconds:0} ms after the process started");
+        _frames.World.Log.Write($"QOR.Desktop: first frame presented {ProcessAge.Now().TotalMilliseconds:0} ms after the process started");
     }
 
     protected override void Dispose(bool disposing)

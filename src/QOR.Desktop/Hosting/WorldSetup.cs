@@ -8,13 +8,14 @@ namespace QOR.Desktop.Hosting;
 
 /// <summary>
 /// Builds the engine's world for a run: folders, seed, window size, log, sound, the desktop's platform services,
-/// component classes, the first scene and the first screen it leads to (<see cref="FirstScreen"/>). It runs on a
-/// worker thread while the main thread opens the window.
+/// component classes, the first scene and the first screen it leads to (<see cref="FirstScreen"/>). It runs on the
+/// worker that prepared the run, once that is done, while the main thread opens the window.
 /// </summary>
 internal static class WorldSetup
 {
-    public static Task<World> Start(LaunchOptions options, StartupPaths paths, GameLog log) =>
-        Task.Run(() => Create(options, paths, log));
+    public static Task<World> Start(Task<RunStart> start, LaunchOptions options) =>
+        start.ContinueWith(prepared => Create(options, prepared.Result.Paths, prepared.Result.Log), CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     private static World Create(LaunchOptions options, StartupPaths paths, GameLog log)
     {

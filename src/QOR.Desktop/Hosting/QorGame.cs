@@ -46,9 +46,10 @@ internal sealed class QorGame : Game
 
     protected override void LoadContent()
     {
+        _readiness = new WindowReadiness(GraphicsDevice);
+        _readiness.TakeWindowSize();
         _renderer = new DrawListRenderer(GraphicsDevice);
         _renderer.WarmUp();
-        _readiness = new WindowReadiness(GraphicsDevice);
         try
         {
             _frames = new FrameRunner(_world.GetAwaiter().GetResult(), _renderer, _graphics, _options, _start.Result.Script);

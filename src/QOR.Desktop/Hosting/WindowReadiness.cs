@@ -6,8 +6,9 @@ namespace QOR.Desktop.Hosting;
 /// <summary>
 /// Tells when the window can show a whole frame. MonoGame makes the window at a default size and asks for the size
 /// wanted at once, but the drawing surface takes that size only after a frame has been presented; a picture drawn
-/// before then shows only a corner. So until the far corner of the back buffer takes a clear, the host presents the
-/// cleared screen and draws nothing (for at most <see cref="MaxFramesHeld"/> frames, should a driver never say).
+/// before then shows only a corner. So the host presents one cleared frame while the window is still hidden
+/// (<see cref="TakeWindowSize"/>), and until the far corner of the back buffer takes a clear it presents the cleared
+/// screen and draws nothing (for at most <see cref="MaxFramesHeld"/> frames, should a driver never say).
 /// </summary>
 internal sealed class WindowReadiness(GraphicsDevice device)
 {
@@ -17,6 +18,16 @@ internal sealed class WindowReadiness(GraphicsDevice device)
     private readonly Color[] _corner = new Color[1];
     private int _framesHeld;
     private bool _ready;
+
+    /// <summary>
+    /// Presents a cleared frame, so that the drawing surface takes the window's size before the first frame is drawn;
+    /// called while the window is hidden (as it is until the game runs), so nothing of it is seen.
+    /// </summary>
+    public void TakeWindowSize()
+    {
+        device.Clear(Color.Black);
+        device.Present();
+    }
 
     /// <summary>True once <see cref="IsReady"/> has found the window at its size.</summary>
     public bool Ready => _ready;

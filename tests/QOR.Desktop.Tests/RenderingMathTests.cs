@@ -1,6 +1,7 @@
 using System.Numerics;
 using QOR.Desktop.Rendering;
 using QOR.Engine;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace QOR.Desktop.Tests;
 
@@ -58,19 +59,36 @@ public class RenderingMathTests
     {
         var clips = new ClipStack();
         clips.Reset(1280, 720);
-        Assert.Equal((0, 0, 1280, 720), clips.Scissor());
+        Assert.Equal(new XnaRectangle(0, 0, 1280, 720), clips.Scissor());
         clips.Push(new Rect(100, 100, 400, 300));
-        Assert.Equal((100, 320, 400, 300), clips.Scissor());
+        Assert.Equal(new XnaRectangle(100, 320, 400, 300), clips.Scissor());
         clips.Push(new Rect(300.4f, 0, 1000, 250.6f));
-        Assert.Equal((300, 469, 200, 151), clips.Scissor());
+        Assert.Equal(new XnaRectangle(300, 469, 200, 151), clips.Scissor());
         clips.Push(new Rect(900, 600, 50, 50));
         Assert.Equal(0, clips.Scissor().Width * clips.Scissor().Height);
         clips.Pop();
         clips.Pop();
-        Assert.Equal((100, 320, 400, 300), clips.Scissor());
+        Assert.Equal(new XnaRectangle(100, 320, 400, 300), clips.Scissor());
         clips.Pop();
         clips.Pop();
-        Assert.Equal((0, 0, 1280, 720), clips.Scissor());
+        Assert.Equal(new XnaRectangle(0, 0, 1280, 720), clips.Scissor());
+    }
+
+    [Fact]
+    public void Clips_nest_deeper_than_the_first_array_and_come_back_in_order()
+    {
+        var clips = new ClipStack();
+        clips.Reset(1280, 720);
+        for (var depth = 0; depth < 20; depth++) clips.Push(new Rect(depth, 0, 1280, 720));
+        for (var depth = 19; depth >= 0; depth--)
+        {
+            Assert.Equal(depth, clips.Scissor().X);
+            clips.Pop();
+        }
+        Assert.Equal(new XnaRectangle(0, 0, 1280, 720), clips.Scissor());
+        clips.Push(new Rect(10, 10, 10, 10));
+        clips.Reset(800, 600);
+        Assert.Equal(new XnaRectangle(0, 0, 800, 600), clips.Scissor());
     }
 
     [Fact]

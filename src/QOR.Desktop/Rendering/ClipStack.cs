@@ -1,38 +1,56 @@
 using QOR.Engine;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace QOR.Desktop.Rendering;
 
-/// <summary>The nested clip rectangles of a draw list, each intersected with the one it sits in, as scissor boxes.</summary>
+/// <summary>
+/// The nested clip rectangles of a draw list, each intersected with the one it sits in, as scissor boxes. Kept in a
+/// plain array: the framework's stack over the engine's rectangle is code compiled at run time, in the first frame.
+/// </summary>
 internal sealed class ClipStack
 {
-    private readonly Stack<Rect> _clips = new();
+    private Rect[] _clips = new Rect[8];
+    private int _count;
     private Rect _screen;
     private int _screenHeight;
 
     /// <summary>Starts a frame: the clip is the whole screen.</summary>
     public void Reset(int screenWidth, int screenHeight)
     {
-        _clips.Clear();
+        _count = 0;
         _screen = new Rect(0, 0, screenWidth, screenHeight);
         _screenHeight = screenHeight;
     }
 
     /// <summary>Clips further to <paramref name="clip"/> (screen pixels, y up).</summary>
-    public void Push(Rect clip) => _clips.Push(Current.Intersect(clip));
+    public void Push(Rect clip)
+    {
+        var clipped = Current.Intersect(clip);
+        if (_count == _clips.Length)
+        {
+            var deeper = new Rect[_count * 2];
+            Array.Copy(_clips, deeper, _count);
+            _clips = deeper;
+        }
+        _clips[_count++] = clipped;
+    }
 
     /// <summary>Back to the clip before the last push; an unmatched pop leaves the whole screen.</summary>
-    public void Pop() => _clips.TryPop(out _);
+    public void Pop()
+    {
+        if (_count > 0) _count--;
+    }
 
-    public Rect Current => _clips.TryPeek(out var top) ? top : _screen;
+    public Rect Current => _count > 0 ? _clips[_count - 1] : _screen;
 
     /// <summary>The current clip in whole pixels, y down from the top-left, as scissor rectangles are given.</summary>
-    public (int X, int Y, int Width, int Height) Scissor()
+    public XnaRectangle Scissor()
     {
         var c = Current;
         var left = (int)MathF.Round(c.x);
         var right = (int)MathF.Round(c.xMax);
         var top = _screenHeight - (int)MathF.Round(c.yMax);
         var bottom = _screenHeight - (int)MathF.Round(c.y);
-        return (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        return new XnaRectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 }

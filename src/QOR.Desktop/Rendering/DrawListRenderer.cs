@@ -23,7 +23,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     private bool _batchOpen;
     private bool _batchSmooth;
     private BlendState? _batchBlend;
-    private (int X, int Y, int Width, int Height)? _scissor;
+    private XnaRectangle _scissor;
+    private bool _scissorSet;
 
     /// <summary>Raised when the GPU copy of a texture left undrawn for a while is let go of.</summary>
     public event Action<QOR.Engine.Texture>? TextureLetGo
@@ -58,7 +59,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         device.Clear(background);
         var viewport = device.Viewport;
         _clips.Reset(viewport.Width, viewport.Height);
-        _scissor = null;
+        _scissorSet = false;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
@@ -134,10 +135,11 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     private void ApplyClip()
     {
         var scissor = _clips.Scissor();
-        if (_scissor == scissor) return;
+        if (_scissorSet && _scissor == scissor) return;
         EndBatch();
-        device.ScissorRectangle = new XnaRectangle(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+        device.ScissorRectangle = scissor;
         _scissor = scissor;
+        _scissorSet = true;
     }
 
     private static XnaRectangle SourceRectangle(Rect source) =>

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using EngineTexture = QOR.Engine.Texture;
 using TextureFormat = QOR.Engine.TextureFormat;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace QOR.Desktop.Rendering;
 
@@ -71,7 +72,8 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         // A texture that cannot be decoded again keeps its bytes, so those are premultiplied in a copy.
         if (!coverage && texture.HoldsPixels) pixels = (byte[])pixels.Clone();
         if (!coverage) PremultiplyInPlace(pixels);
-        gpu.SetData(pixels);
+        // The same overload as the atlas's: each of MonoGame's generic upload paths is compiled at run time.
+        gpu.SetData(0, new XnaRectangle(0, 0, texture.Width, texture.Height), pixels, 0, pixels.Length);
         return new GpuTexture(gpu, coverage);
     }
 

@@ -38,7 +38,7 @@ public sealed class DrawList
     public void CopyFrom(DrawList other)
     {
         if (_commands.Length < other.Count) _commands = new DrawCommand[other._commands.Length];
-        other.AsSpan().CopyTo(_commands);
+        Array.Copy(other._commands, _commands, other.Count);
         Count = other.Count;
     }
 

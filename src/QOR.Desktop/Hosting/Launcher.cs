@@ -6,72 +6,46 @@ internal static class Launcher
     public const int ExitBadCommandLine = 2;
     public const int ExitCannotStart = 1;
 
+    // The command line, the script, the folders and the log are prepared, and the world built, on a worker while this
+    // thread makes the window, which stays hidden until it runs: a run that ends early shows nothing.
     public static int Run(string[] args)
     {
-        LaunchOptions options;
-        try
-        {
-            options = CommandLine.Parse(args);
-        }
-        catch (CommandLineException ex)
-        {
-            Console.Error.WriteLine($"QOR.Desktop: {ex.Message}\nTry --help.");
-            return ExitBadCommandLine;
-        }
-        if (options.Help)
-        {
-            Console.Write(CommandLine.Usage());
-            return 0;
-        }
         NativeHeap.KeepFreedTop();
-        return Start(options);
-    }
-
-    // The script, the folders and the log are prepared, and the world built, on a worker while this thread makes the
-    // window, which stays hidden until it runs: a run that cannot start ends before anything is shown.
-    private static int Start(LaunchOptions options)
-    {
-        var start = Task.Run(() => RunStart.Prepare(options));
+        var (start, world) = WorldSetup.Begin(args);
         QorGame game;
         try
         {
-            game = new QorGame(start, WorldSetup.Start(start, options), options);
+            game = new QorGame(world);
         }
-        catch when (RefusalOf(start) != null)
+        catch when (EarlyExitOf(start) != null)
         {
-            return Refuse(RefusalOf(start)!);
+            return EarlyExitOf(start)!.Tell();
         }
-        if (RefusalOf(start) is { } refused)
+        if (EarlyExitOf(start) is { } early)
         {
             game.Dispose();
-            return Refuse(refused);
+            return early.Tell();
         }
         // The game is not disposed: the process's exit closes the window, the graphics context and the audio device
         // at once, sooner than MonoGame takes them apart one by one. Saves are written as they happen; the log is
         // flushed and closed here.
         using (start.Result.Log)
         {
-            game.Run();
+            game.Run(start.Result);
             return game.ExitCode;
         }
     }
 
-    private static StartRefused? RefusalOf(Task<RunStart> start)
+    private static EarlyExit? EarlyExitOf(Task<RunStart> start)
     {
         try
         {
             start.GetAwaiter().GetResult();
             return null;
         }
-        catch (StartRefused refused)
+        catch (EarlyExit early)
         {
-            return refused;
+            return early;
         }
-    }
-
-    private static int Refuse(StartRefused refused)
-    {
-        Console.Error.WriteLine(refused.Message);
-        return refused.ExitCode;
     }
 }

@@ -7,15 +7,14 @@ namespace QOR.Desktop.Hosting;
 
 /// <summary>
 /// The MonoGame window titled "QOR": resizable, variable time step, VSync on (off for replays, which run as fast as
-/// they can). The world is built on a worker thread while the window and its graphics device open; the frames
-/// start once both are ready.
+/// they can). It is made while a worker prepares the run and builds the world, and given the run's options when it
+/// runs; the frames start once the world is ready.
 /// </summary>
 internal sealed class QorGame : Game
 {
-    private readonly Task<RunStart> _start;
     private readonly Task<World> _world;
-    private readonly LaunchOptions _options;
     private readonly GraphicsDeviceManager _graphics;
+    private RunStart? _start;
     private DrawListRenderer? _renderer;
     private WindowReadiness? _readiness;
     private readonly IdlePacer _pacer = new();
@@ -23,16 +22,11 @@ internal sealed class QorGame : Game
     private int _startFailure;
     private bool _firstFramePresented;
 
-    public QorGame(Task<RunStart> start, Task<World> world, LaunchOptions options)
+    public QorGame(Task<World> world)
     {
-        _start = start;
         _world = world;
-        _options = options;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = !options.FixedFrameTime,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
         };
@@ -40,6 +34,18 @@ internal sealed class QorGame : Game
         IsMouseVisible = true;
         Window.Title = "QOR";
         Window.AllowUserResizing = true;
+    }
+
+    private LaunchOptions Options => _start!.Options;
+
+    /// <summary>Opens the window at the size <paramref name="start"/> asks for and runs until the game quits.</summary>
+    public void Run(RunStart start)
+    {
+        _start = start;
+        _graphics.PreferredBackBufferWidth = start.Options.Width;
+        _graphics.PreferredBackBufferHeight = start.Options.Height;
+        _graphics.SynchronizeWithVerticalRetrace = !start.Options.FixedFrameTime;
+        Run();
     }
 
     public int ExitCode => _startFailure != 0 ? _startFailure : _frames?.ExitCode ?? 0;
@@ -52,7 +58,7 @@ internal sealed class QorGame : Game
         _renderer.WarmUp();
         try
         {
-            _frames = new FrameRunner(_world.GetAwaiter().GetResult(), _renderer, _graphics, _options, _start.Result.Script);
+            _frames = new FrameRunner(_world.GetAwaiter().GetResult(), _renderer, _graphics, Options, _start!.Script);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or TemplateException)
         {
@@ -75,7 +81,7 @@ internal sealed class QorGame : Game
     {
         if (_frames == null || !_readiness!.Ready || _frames.NeedsDraw) return base.BeginDraw();
         _frames.KeptPicture();
-        if (!_options.FixedFrameTime) _pacer.SleepOutFrame();
+        if (!Options.FixedFrameTime) _pacer.SleepOutFrame();
         return false;
     }
 

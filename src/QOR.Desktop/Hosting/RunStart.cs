@@ -2,35 +2,61 @@ using QOR.Desktop.Scripting;
 
 namespace QOR.Desktop.Hosting;
 
-/// <summary>A run that cannot start: what to tell the player, and the exit code.</summary>
-internal sealed class StartRefused(string message, int exitCode) : Exception(message)
+/// <summary>
+/// A run that ends before its window opens: the help asked for (exit code 0, on standard output) or why it cannot
+/// start (on standard error).
+/// </summary>
+internal sealed class EarlyExit(string text, int exitCode) : Exception(text)
 {
     public int ExitCode => exitCode;
+
+    public int Tell()
+    {
+        if (exitCode == 0) Console.Write(Message);
+        else Console.Error.WriteLine(Message);
+        return exitCode;
+    }
 }
 
 /// <summary>
-/// What a run starts from besides its window: the script it replays, where it reads and writes, its open log. It is
-/// made on the world's worker while the main thread makes the (still hidden) window.
+/// What a run starts from besides its window: the command line's options, the script it replays, where it reads and
+/// writes, its open log. It is made on the world's worker while the main thread makes the (still hidden) window.
 /// </summary>
-internal sealed record RunStart(IReadOnlyList<ScriptStep>? Script, StartupPaths Paths, GameLog Log)
+internal sealed record RunStart(LaunchOptions Options, IReadOnlyList<ScriptStep>? Script, StartupPaths Paths, GameLog Log)
 {
-    /// <summary>Reads the script, finds the folders and the first scene, and opens the log; or says why it cannot.</summary>
-    /// <exception cref="StartRefused">The script cannot be read, the scene is missing or the data folder cannot be written.</exception>
-    public static RunStart Prepare(LaunchOptions options)
+    /// <summary>Parses the command line, reads the script, finds the folders and the first scene, and opens the log.</summary>
+    /// <exception cref="EarlyExit">Help was asked for, or the run cannot start: a bad command line or script, a missing
+    /// scene, a data folder that cannot be written.</exception>
+    public static RunStart Prepare(string[] args)
     {
+        var options = ParseCommandLine(args);
         var script = ReadScript(options);
         var paths = StartupPaths.Resolve(options);
         if (!File.Exists(paths.SceneFile(paths.FirstScene)))
-            throw new StartRefused($"QOR.Desktop: no scene \"{paths.FirstScene}\" in {paths.ResourcesFolder} (see --assets and --scene).",
+            throw new EarlyExit($"QOR.Desktop: no scene \"{paths.FirstScene}\" in {paths.ResourcesFolder} (see --assets and --scene).",
                 Launcher.ExitCannotStart);
         try
         {
-            return new RunStart(script, paths, GameLog.Open(paths.DataFolder, options.Verbose));
+            return new RunStart(options, script, paths, GameLog.Open(paths.DataFolder, options.Verbose));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            throw new StartRefused($"QOR.Desktop: cannot write to the data folder: {ex.Message}", Launcher.ExitCannotStart);
+            throw new EarlyExit($"QOR.Desktop: cannot write to the data folder: {ex.Message}", Launcher.ExitCannotStart);
         }
+    }
+
+    private static LaunchOptions ParseCommandLine(string[] args)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException ex)
+        {
+            throw new EarlyExit($"QOR.Desktop: {ex.Message}\nTry --help.", Launcher.ExitBadCommandLine);
+        }
+        return options.Help ? throw new EarlyExit(CommandLine.Usage(), 0) : options;
     }
 
     private static IReadOnlyList<ScriptStep>? ReadScript(LaunchOptions options)
@@ -42,7 +68,7 @@ internal sealed record RunStart(IReadOnlyList<ScriptStep>? Script, StartupPaths 
         }
         catch (Exception ex) when (ex is ScriptException or IOException or UnauthorizedAccessException)
         {
-            throw new StartRefused($"QOR.Desktop: cannot replay the script: {ex.Message}", Launcher.ExitBadCommandLine);
+            throw new EarlyExit($"QOR.Desktop: cannot replay the script: {ex.Message}", Launcher.ExitBadCommandLine);
         }
     }
 }

@@ -8,14 +8,48 @@ namespace QOR.Desktop.Hosting;
 
 /// <summary>
 /// Builds the engine's world for a run: folders, seed, window size, log, sound, the desktop's platform services,
-/// component classes, the first scene and the first screen it leads to (<see cref="FirstScreen"/>). It runs on the
-/// worker that prepared the run, once that is done, while the main thread opens the window.
+/// component classes, the first scene and the first screen it leads to (<see cref="FirstScreen"/>). It runs on a
+/// worker thread of its own, after that thread has prepared the run (<see cref="RunStart"/>), while the main thread
+/// opens the window.
 /// </summary>
 internal static class WorldSetup
 {
-    public static Task<World> Start(Task<RunStart> start, LaunchOptions options) =>
-        start.ContinueWith(prepared => Create(options, prepared.Result.Paths, prepared.Result.Log), CancellationToken.None,
-            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    /// <summary>
+    /// Starts the worker. It is a thread of its own rather than the thread pool's, whose start would otherwise be
+    /// paid on the main thread's time.
+    /// </summary>
+    public static (Task<RunStart> Start, Task<World> World) Begin(string[] args)
+    {
+        var start = new TaskCompletionSource<RunStart>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var world = new TaskCompletionSource<World>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() => Build(args, start, world)) { IsBackground = true, Name = "QOR world" }.Start();
+        return (start.Task, world.Task);
+    }
+
+    // Whatever goes wrong is handed to the main thread through the tasks, which reports it there.
+    private static void Build(string[] args, TaskCompletionSource<RunStart> start, TaskCompletionSource<World> world)
+    {
+        RunStart prepared;
+        try
+        {
+            prepared = RunStart.Prepare(args);
+        }
+        catch (Exception ex)
+        {
+            start.SetException(ex);
+            world.SetCanceled();
+            return;
+        }
+        start.SetResult(prepared);
+        try
+        {
+            world.SetResult(Create(prepared.Options, prepared.Paths, prepared.Log));
+        }
+        catch (Exception ex)
+        {
+            world.SetException(ex);
+        }
+    }
 
     private static World Create(LaunchOptions options, StartupPaths paths, GameLog log)
     {

@@ -11,6 +11,7 @@ internal sealed class ChildRun : IDisposable
     private readonly Process _process;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<(TimeSpan At, string Line)> _lines = new();
+    private bool _ended;
 
     public ChildRun(string dll, IEnumerable<string> args, string display)
     {
@@ -27,7 +28,12 @@ internal sealed class ChildRun : IDisposable
         _process = new Process { StartInfo = info };
         _process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data != null) lock (_lines) _lines.Add((_clock.Elapsed, e.Data));
+            lock (_lines)
+            {
+                if (e.Data != null) _lines.Add((_clock.Elapsed, e.Data));
+                else _ended = true;
+                Monitor.PulseAll(_lines);
+            }
         };
         _process.ErrorDataReceived += (_, _) => { };
         _clock.Restart();
@@ -47,18 +53,23 @@ internal sealed class ChildRun : IDisposable
         return (_process.ExitCode, elapsed);
     }
 
-    /// <summary>Waits until a line containing <paramref name="text"/> has been printed.</summary>
+    /// <summary>
+    /// Waits until a line containing <paramref name="text"/> has been printed, woken by the line itself, so that a
+    /// reading taken next is as close to the line as the system allows.
+    /// </summary>
     public void WaitForLine(string text, TimeSpan limit)
     {
         var until = _clock.Elapsed + limit;
-        while (_clock.Elapsed < until)
+        lock (_lines)
         {
-            lock (_lines)
-                if (_lines.Any(l => l.Line.Contains(text, StringComparison.Ordinal))) return;
-            if (_process.HasExited) throw new InvalidOperationException($"the program ended before printing \"{text}\".");
-            Thread.Sleep(1);
+            while (!_lines.Any(l => l.Line.Contains(text, StringComparison.Ordinal)))
+            {
+                if (_ended) throw new InvalidOperationException($"the program ended before printing \"{text}\".");
+                var left = until - _clock.Elapsed;
+                if (left <= TimeSpan.Zero) throw new TimeoutException($"no \"{text}\" line within {limit}.");
+                Monitor.Wait(_lines, left);
+            }
         }
-        throw new TimeoutException($"no \"{text}\" line within {limit}.");
     }
 
     public void Dispose()

@@ -52,11 +52,9 @@ internal sealed class Measurements(string game, string empty, string display, st
         var emptyMiB = WindowResident("--stay");
         var quadMiB = WindowResident("--stay", "--quad");
         double gameMiB;
-        var mark = Path.Combine(folder, "level.png");
-        File.Delete(mark);
-        using (var g = Game(CopyOfSaves(), "--script", Write("stay.txt", Scripts.StayOnLevel(mark))))
+        using (var g = Game(CopyOfSaves(), "--script", Write("stay.txt", Scripts.StayOnLevel())))
         {
-            Marks.WaitFor(mark, Limit);
+            g.WaitForLine($"mark {Scripts.OnLevel}", Limit);
             Thread.Sleep(TimeSpan.FromSeconds(10));
             gameMiB = ProcFs.ResidentMiB(g.Pid);
         }
@@ -82,26 +80,20 @@ internal sealed class Measurements(string game, string empty, string display, st
             e.WaitForLine("frame 1500", Limit);
             empty = (ProcFs.MainThreadCpuMs(e.Pid) - from) / 1200;
         }
-        var marks = Directory.CreateDirectory(Path.Combine(folder, $"marks-{Guid.NewGuid():N}")).FullName;
         var cpu = new double[Scripts.Periods.Length];
-        using (var g = Game(CopyOfSaves(), "--script", Write("play.txt", Scripts.Play(marks))))
+        using (var g = Game(CopyOfSaves(), "--script", Write("play.txt", Scripts.Play())))
         {
             foreach (var p in Enumerable.Range(0, cpu.Length).OrderBy(p => Scripts.Periods[p].From))
             {
-                Marks.WaitFor(Scripts.Mark(marks, p, false), Limit);
+                g.WaitForLine($"mark {Scripts.Mark(p, false)}", Limit);
                 var from = ProcFs.MainThreadCpuMs(g.Pid);
-                Marks.WaitFor(Scripts.Mark(marks, p, true), Limit);
-                cpu[p] = ProcFs.MainThreadCpuMs(g.Pid) - from;
+                g.WaitForLine($"mark {Scripts.Mark(p, true)}", Limit);
+                cpu[p] = (ProcFs.MainThreadCpuMs(g.Pid) - from) / Scripts.Periods[p].Frames;
             }
             Check(g.WaitForExit(Limit).ExitCode, "the play script");
         }
-        var startFrame = cpu[0] / Scripts.Periods[0].Frames;
-        var markCost = Median(cpu.Where((_, p) => Scripts.Periods[p].IsCalibration).Select(ms => ms - startFrame).ToList());
-        var perFrame = cpu.Select((ms, p) => Scripts.Periods[p].IsCalibration ? markCost : (ms - markCost) / Scripts.Periods[p].Frames);
-        return (empty, perFrame.ToArray());
+        return (empty, cpu);
     }
-
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     private ChildRun Empty(params string[] args) => new(empty, args, display);
 

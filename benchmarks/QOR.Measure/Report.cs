@@ -30,11 +30,8 @@ internal static class Report
     {
         var empty = Median(rounds.Select(r => r.Empty).ToList());
         Console.WriteLine($"main-thread CPU per frame, median of {rounds.Count}: empty window {empty:0.00} ms");
-        var calibration = Array.FindIndex(Scripts.Periods, p => p.IsCalibration);
-        Console.WriteLine($"  (a mark's screenshot costs {Median(rounds.Select(r => r.Game[calibration]).ToList()):0.0} ms, taken off each period)");
         for (var p = 0; p < Scripts.Periods.Length; p++)
         {
-            if (Scripts.Periods[p].IsCalibration) continue;
             var game = rounds.Select(r => r.Game[p]).ToList();
             Console.WriteLine($"  {Scripts.Periods[p].Name}: {Median(game):0.00} ms, ratio {Median(game) / empty:0.0} ({List(game, "0.00")})");
         }

@@ -21,6 +21,7 @@ public class ScriptTests
             2.6 move 100 200.5
             2.7 key v
             3.0 screenshot shots/after click.png
+            3.5 mark level open
             4.0 quit
             """;
         ScriptStep[] expected =
@@ -34,7 +35,8 @@ public class ScriptTests
             new MoveStep(2.6, 9, 100, 200.5f),
             new KeyStep(2.7, 10, Key.V),
             new ScreenshotStep(3.0, 11, "shots/after click.png"),
-            new QuitStep(4.0, 12),
+            new MarkStep(3.5, 12, "level open"),
+            new QuitStep(4.0, 13),
         ];
         Assert.Equal(expected, ScriptParser.Parse(script, "run.txt"));
     }
@@ -75,6 +77,7 @@ public class ScriptTests
     [InlineData("1 click-node a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a/a",
         "run.txt line 1: click-node path of 65 names is deeper than 64")]
     [InlineData("1 screenshot", "run.txt line 1: expected \"screenshot FILE\"")]
+    [InlineData("1 mark", "run.txt line 1: expected \"mark TEXT\"")]
     [InlineData("1 quit now", "run.txt line 1: quit takes nothing after it")]
     [InlineData("NaN quit", "run.txt line 1: time \"NaN\" is not a number")]
     public void Rejects_a_bad_line_naming_it(string script, string message)
@@ -86,7 +89,7 @@ public class ScriptTests
     [Fact]
     public void Steps_fire_on_the_first_frame_starting_at_or_after_their_time()
     {
-        var steps = ScriptParser.Parse("0 key W\n0.5 click 1 2\n0.5 move 3 4\n0.5 screenshot a.png\n0.51 quit", "s");
+        var steps = ScriptParser.Parse("0 key W\n0.5 click 1 2\n0.5 move 3 4\n0.5 screenshot a.png\n0.5 mark here\n0.51 quit", "s");
         var player = new ScriptPlayer(steps);
         var target = new RecordingTarget();
         var firedAt = new List<(int Frame, string Step)>();
@@ -97,7 +100,7 @@ public class ScriptTests
             firedAt.AddRange(target.TakeCalls().Select(c => (frame, c)));
             time += 1f / 60f;
         }
-        Assert.Equal([(0, "press W"), (30, "click 1 2"), (30, "move 3 4"), (30, "screenshot a.png"), (31, "quit")], firedAt);
+        Assert.Equal([(0, "press W"), (30, "click 1 2"), (30, "move 3 4"), (30, "screenshot a.png"), (30, "mark here"), (31, "quit")], firedAt);
         Assert.True(player.Finished);
     }
 
@@ -125,6 +128,8 @@ public class ScriptTests
         public void Press(Key key) => _calls.Add($"press {key}");
 
         public void Screenshot(string file) => _calls.Add($"screenshot {file}");
+
+        public void Mark(string text) => _calls.Add($"mark {text}");
 
         public void Quit() => _calls.Add("quit");
     }

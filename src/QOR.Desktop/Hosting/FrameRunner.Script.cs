@@ -34,6 +34,12 @@ internal sealed partial class FrameRunner : IScriptTarget
 
     void IScriptTarget.Screenshot(string file) => _screenshotsRequested.Add(file);
 
+    void IScriptTarget.Mark(string text)
+    {
+        Console.Out.WriteLine($"mark {text}");
+        Console.Out.Flush();
+    }
+
     void IScriptTarget.Quit() => QuitRequested = true;
 
     private void SaveRequestedScreenshots()

@@ -54,8 +54,9 @@ internal static class ScriptParser
             "click-node" => new ClickNodeStep(time, number, NodePath(rest)),
             "key" => new KeyStep(time, number, KeyNamed(rest)),
             "screenshot" => new ScreenshotStep(time, number, Required(rest, "screenshot FILE")),
+            "mark" => new MarkStep(time, number, Required(rest, "mark TEXT")),
             "quit" => rest.Length == 0 ? new QuitStep(time, number) : throw new FormatException("quit takes nothing after it"),
-            _ => throw new FormatException($"unknown action \"{words[1]}\" (click, right-click, move, scroll, click-node, key, screenshot, quit)"),
+            _ => throw new FormatException($"unknown action \"{words[1]}\" (click, right-click, move, scroll, click-node, key, screenshot, mark, quit)"),
         };
     }
 

@@ -22,6 +22,8 @@ internal interface IScriptTarget
 
     void Screenshot(string file);
 
+    void Mark(string text);
+
     void Quit();
 }
 
@@ -53,6 +55,7 @@ internal sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps)
             case ClickNodeStep n: target.ClickNode(n.Path, n.Line); break;
             case KeyStep k: target.Press(k.Key); break;
             case ScreenshotStep s: target.Screenshot(s.File); break;
+            case MarkStep m: target.Mark(m.Text); break;
             case QuitStep: target.Quit(); break;
         }
     }

@@ -25,5 +25,11 @@ internal sealed record KeyStep(double Time, int Line, Key Key) : ScriptStep(Time
 /// <summary>Saves the picture of the frame that starts at this time.</summary>
 internal sealed record ScreenshotStep(double Time, int Line, string File) : ScriptStep(Time, Line);
 
+/// <summary>
+/// Writes "mark TEXT" on standard output as the frame that starts at this time begins: a cheap sign for a
+/// measurement watching the run from outside.
+/// </summary>
+internal sealed record MarkStep(double Time, int Line, string Text) : ScriptStep(Time, Line);
+
 /// <summary>Ends the run after the frame that starts at this time.</summary>
 internal sealed record QuitStep(double Time, int Line) : ScriptStep(Time, Line);

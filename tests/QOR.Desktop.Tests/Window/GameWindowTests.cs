@@ -26,6 +26,7 @@ public sealed class GameWindowTests(XDisplay display) : IDisposable
             1.0 screenshot {start}
             1.1 click-node {Menu}StartButton
             3.5 screenshot {level}
+            3.5 mark level open
             3.6 key Up
             4.5 screenshot {stepped}
             4.6 quit
@@ -35,6 +36,7 @@ public sealed class GameWindowTests(XDisplay display) : IDisposable
         var run = AppRun.Start(AppRun.Game, display.Required, ["--data-dir", data, "--script", script]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
+        Assert.Contains("mark level open\n", run.Output.ReplaceLineEndings("\n"));
         var (first, second, third) = (Picture.Load(start), Picture.Load(level), Picture.Load(stepped));
         Assert.Equal((1280, 720), (first.Width, first.Height));
         Assert.True(first.Count(ButtonTeal, 860, 203, 1165, 265) > 10000, "the start screen's StartButton is not drawn");

@@ -53,7 +53,8 @@ internal static class FirstScreen
             if (command.Texture is { HoldsPixels: false } texture) textures.Add(texture);
         // The font's first page and the pictures (decoded as they load) are in by now, as a rule: what is left is a later
         // page the screen draws from. Several decode side by side; for one or none the thread pool would cost more than it saves.
-        if (textures.Count > 1) Parallel.ForEach(textures, texture => _ = texture.Pixels);
+        // A task each rather than Parallel.ForEach, whose assembly would be loaded for this alone.
+        if (textures.Count > 1) Task.WaitAll([.. textures.Select(texture => Task.Run(() => _ = texture.Pixels))]);
         else foreach (var texture in textures) _ = texture.Pixels;
     }
 }

@@ -7,9 +7,9 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace QOR.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's draw list with SpriteBatch: one draw per quad, batched in runs of the same sampling
-/// (point for pixel art, linear for smooth quads), blend (alpha, or a coverage tint, see <see cref="CoverageBlend"/>)
-/// and clip (a scissor rectangle).
+/// Draws the engine's draw list with SpriteBatch: one draw per quad, in runs of the same sampling (point for pixel
+/// art, linear for smooth quads), blend (alpha, or a coverage tint, see <see cref="CoverageBlend"/>) and clip (a
+/// scissor rectangle), grouped as painter's order allows (<see cref="QuadRuns"/>).
 /// </summary>
 internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
 {
@@ -20,9 +20,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     private readonly ClipStack _clips = new();
     private readonly CoverageBlend _coverage = new();
     private readonly UploadedMemory _collection = new();
-    private bool _batchOpen;
-    private bool _batchSmooth;
-    private BlendState? _batchBlend;
+    private readonly QuadRuns _runs = new();
     private XnaRectangle _scissor;
     private bool _scissorSet;
 
@@ -39,12 +37,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     /// </summary>
     public void WarmUp()
     {
-        foreach (var smooth in new[] { false, true })
+        foreach (var sampler in new[] { SamplerState.PointClamp, SamplerState.LinearClamp })
         {
-            BeginBatch(smooth, BlendState.AlphaBlend);
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, Scissored);
             _batch.Draw(_textures.White.Texture, XnaVector2.Zero, XnaColor.Transparent);
+            _batch.End();
         }
-        EndBatch();
     }
 
     /// <summary>
@@ -59,14 +57,14 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         device.Clear(background);
         var viewport = device.Viewport;
         _clips.Reset(viewport.Width, viewport.Height);
-        _scissorSet = false;
+        _runs.Clear();
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
             switch (command.Kind)
             {
                 case DrawCommandKind.Quad:
-                    DrawQuad(command, viewport.Height);
+                    Place(command, viewport.Height);
                     break;
                 case DrawCommandKind.PushClip:
                     _clips.Push(command.Clip);
@@ -76,7 +74,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
                     break;
             }
         }
-        EndBatch();
+        DrawRuns();
         _collection.Uploaded(_textures.TakeUploadedBytes());
         _textures.LetGoOfUndrawn();
     }
@@ -93,50 +91,50 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
                 _textures.For(texture);
     }
 
-    private void DrawQuad(in DrawCommand quad, int screenHeight)
+    // A quad whose pixels all lie outside its clip (or off the screen) draws nothing and is left out.
+    private void Place(in DrawCommand quad, int screenHeight)
     {
         var texture = quad.Texture == null ? _textures.White : _textures.For(quad.Texture);
         var source = quad.Texture == null ? new XnaRectangle(0, 0, 1, 1) : SourceRectangle(quad.Source);
         source.Offset(texture.X, texture.Y);
         if (!QuadPlacement.TryPlace(quad, new(source.Width, source.Height), screenHeight, out var place)) return;
-        ApplyClip();
+        var scissor = _clips.Scissor();
+        if (!PixelBounds.TryOf(quad, screenHeight, out var bounds)) return;
+        bounds = XnaRectangle.Intersect(bounds, scissor);
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
         var tint = Premultiplied(quad.Color);
+        var blend = BlendState.AlphaBlend;
         if (texture.IsCoverage)
         {
-            BeginBatch(quad.Smooth, _coverage.For(Straight(quad.Color)));
+            blend = _coverage.For(Straight(quad.Color));
             tint = CoverageBlend.VertexColor(quad.Color.a);
         }
-        else BeginBatch(quad.Smooth, BlendState.AlphaBlend);
-        _batch.Draw(texture.Texture, new XnaVector2(place.Position.X, place.Position.Y), source, tint,
-            place.Rotation, XnaVector2.Zero, new XnaVector2(place.Scale.X, place.Scale.Y),
-            place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
+        var placed = new PlacedQuad(texture.Texture, source, new XnaVector2(place.Position.X, place.Position.Y), place.Rotation,
+            new XnaVector2(place.Scale.X, place.Scale.Y), place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None, tint);
+        _runs.Add(placed, new RunState(quad.Smooth, blend, scissor), bounds);
     }
 
-    private void BeginBatch(bool smooth, BlendState blend)
+    private void DrawRuns()
     {
-        if (_batchOpen && _batchSmooth == smooth && _batchBlend == blend) return;
-        EndBatch();
-        _batch.Begin(SpriteSortMode.Deferred, blend, smooth ? SamplerState.LinearClamp : SamplerState.PointClamp,
-            DepthStencilState.None, Scissored);
-        _batchOpen = true;
-        _batchSmooth = smooth;
-        _batchBlend = blend;
+        _scissorSet = false;
+        for (var run = 0; run < _runs.Count; run++)
+        {
+            var state = _runs.StateOf(run);
+            SetScissor(state.Scissor);
+            _batch.Begin(SpriteSortMode.Deferred, state.Blend, state.Smooth ? SamplerState.LinearClamp : SamplerState.PointClamp,
+                DepthStencilState.None, Scissored);
+            for (var i = _runs.FirstOf(run); i >= 0; i = _runs.Next(i))
+            {
+                ref readonly var q = ref _runs.Quad(i);
+                _batch.Draw(q.Texture, q.Position, q.Source, q.Tint, q.Rotation, XnaVector2.Zero, q.Scale, q.Effects, 0f);
+            }
+            _batch.End();
+        }
     }
 
-    private void EndBatch()
+    private void SetScissor(XnaRectangle scissor)
     {
-        if (!_batchOpen) return;
-        _batch.End();
-        _batchOpen = false;
-    }
-
-    // The scissor changes (which ends a batch) only when a quad is drawn under another clip than the last quad:
-    // a mask with nothing drawn under it, or one no smaller than the clip around it, breaks no batch.
-    private void ApplyClip()
-    {
-        var scissor = _clips.Scissor();
         if (_scissorSet && _scissor == scissor) return;
-        EndBatch();
         device.ScissorRectangle = scissor;
         _scissor = scissor;
         _scissorSet = true;

@@ -19,7 +19,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     private readonly GpuTextures _textures = new(device);
     private readonly ClipStack _clips = new();
     private readonly CoverageBlend _coverage = new();
-    private readonly UploadedMemory _collection = new();
+    private readonly LeftoverMemory _collection = new();
     private readonly QuadRuns _runs = new();
     private XnaRectangle _scissor;
     private bool _scissorSet;

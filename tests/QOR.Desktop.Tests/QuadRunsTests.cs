@@ -68,6 +68,33 @@ public class QuadRunsTests
     }
 
     [Fact]
+    public void The_space_between_a_runs_quads_stays_free_for_other_runs()
+    {
+        var runs = new QuadRuns();
+        Add(runs, 0, Sprites(), 0, 0);      // a monster
+        Add(runs, 1, Letters, 0, 0);        // its label
+        Add(runs, 2, Sprites(), 100, 0);    // a monster further on
+        Add(runs, 3, Letters, 100, 0);      // its label
+        Add(runs, 4, Sprites(), 50, 0);     // a monster between them, under neither label
+
+        Assert.Equal([[0, 2, 4], [1, 3]], RunsOf(runs).Select(r => r.Order));
+    }
+
+    [Fact]
+    public void A_run_spread_over_more_places_than_it_keeps_boxes_for_still_guards_them_all()
+    {
+        var runs = new QuadRuns();
+        Add(runs, 0, Sprites(), 0, 0, size: 1000);
+        for (var i = 0; i < 20; i++) Add(runs, 1 + i, Letters, 40 * i, 0);
+        Add(runs, 21, Sprites(), 40 * 13, 0);   // on the fourteenth label: must come after the labels
+
+        var grouped = RunsOf(runs);
+
+        Assert.Equal(3, grouped.Count);
+        Assert.Equal([21], grouped[2].Order);
+    }
+
+    [Fact]
     public void Quads_under_another_clip_go_in_runs_of_their_own()
     {
         var runs = new QuadRuns();

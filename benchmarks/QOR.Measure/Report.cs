@@ -21,9 +21,9 @@ internal static class Report
         var empty = Median(rounds.Select(r => r.Empty).ToList());
         var quad = Median(rounds.Select(r => r.Quad).ToList());
         var game = rounds.Select(r => r.Game).ToList();
-        Console.WriteLine($"resident after 10 s, median of {rounds.Count}: empty {empty:0} MiB, game on the level screen " +
-                          $"{Median(game):0} MiB, ratio {Median(game) / empty:0.00} (game {List(game)})");
-        Console.WriteLine($"  one-quad window {quad:0} MiB, ratio {quad / empty:0.00} to the empty window; the game {Median(game) / quad:0.00} × it");
+        Console.WriteLine($"resident after 10 s, median of {rounds.Count}: empty {empty:0.0} MiB, game on the level screen " +
+                          $"{Median(game):0.0} MiB, ratio {Median(game) / empty:0.00} (game {List(game, "0.0")})");
+        Console.WriteLine($"  one-quad window {quad:0.0} MiB, ratio {quad / empty:0.00} to the empty window; the game {Median(game) / quad:0.00} × it");
     }
 
     public static void Cpu(List<(double Empty, double[] Game)> rounds)

@@ -17,14 +17,14 @@ internal static class Launcher
         {
             game = new QorGame(world);
         }
-        catch when (EarlyExitOf(start) != null)
+        catch when (EarlyExitOf(start) is { } early)
         {
-            return EarlyExitOf(start)!.Tell();
+            return early.Tell();
         }
-        if (EarlyExitOf(start) is { } early)
+        if (EarlyExitOf(start) is { } refused)
         {
             game.Dispose();
-            return early.Tell();
+            return refused.Tell();
         }
         // The game is not disposed: the process's exit closes the window, the graphics context and the audio device
         // at once, sooner than MonoGame takes them apart one by one. Saves are written as they happen; the log is

@@ -94,14 +94,14 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     // A quad whose pixels all lie outside its clip (or off the screen) draws nothing and is left out.
     private void Place(in DrawCommand quad, int screenHeight)
     {
-        var texture = quad.Texture == null ? _textures.White : _textures.For(quad.Texture);
-        var source = quad.Texture == null ? new XnaRectangle(0, 0, 1, 1) : SourceRectangle(quad.Source);
-        source.Offset(texture.X, texture.Y);
-        if (!QuadPlacement.TryPlace(quad, new(source.Width, source.Height), screenHeight, out var place)) return;
         var scissor = _clips.Scissor();
         if (!PixelBounds.TryOf(quad, screenHeight, out var bounds)) return;
         bounds = XnaRectangle.Intersect(bounds, scissor);
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        var texture = quad.Texture == null ? _textures.White : _textures.For(quad.Texture);
+        var source = quad.Texture == null ? new XnaRectangle(0, 0, 1, 1) : SourceRectangle(quad.Source);
+        source.Offset(texture.X, texture.Y);
+        if (!QuadPlacement.TryPlace(quad, new(source.Width, source.Height), screenHeight, out var place)) return;
         var tint = Premultiplied(quad.Color);
         var blend = BlendState.AlphaBlend;
         if (texture.IsCoverage)

@@ -4,6 +4,9 @@ public sealed partial class Node
 {
     public IReadOnlyList<Component> Components => components;
 
+    // The UI's lookups on this node, kept by UiParts.
+    internal UiParts? uiParts;
+
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
     /// <summary>Attaches a new component. On an active node it is created and shown at once; otherwise when the node is first active.</summary>
@@ -18,8 +21,8 @@ public sealed partial class Node
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
-            if (c is T match && !c.IsDestroyed) return match;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T match && !components[i].IsDestroyed) return match;
         return null;
     }
 
@@ -42,7 +45,7 @@ public sealed partial class Node
         if (!includeInactive && !ActiveInHierarchy && Scene != null) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in _children)
+        foreach (var child in children)
         {
             if (!includeInactive && !child.ActiveSelf) continue;
             var found = child.GetComponentInChildren<T>(includeInactive);
@@ -62,7 +65,7 @@ public sealed partial class Node
     private void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
         GetComponents(results);
-        foreach (var child in _children)
+        foreach (var child in children)
             if (includeInactive || child.ActiveSelf) child.CollectInChildren(results, includeInactive);
     }
 

@@ -34,7 +34,7 @@ public sealed partial class Node
 
     private Node? FindChild(ReadOnlySpan<char> childName)
     {
-        foreach (var child in _children)
+        foreach (var child in children)
             if (childName.SequenceEqual(child.name) && !child.IsDestroyed) return child;
         return null;
     }

@@ -10,7 +10,7 @@ namespace QOR.Engine;
 /// </summary>
 public sealed partial class Node
 {
-    private readonly List<Node> _children = new();
+    internal readonly List<Node> children = new();
     internal readonly List<Component> components = new();
     private bool _activeSelf = true;
 
@@ -35,11 +35,11 @@ public sealed partial class Node
     /// <summary>The scene this node lives in; null for an asset.</summary>
     public Scene? Scene { get; internal set; }
 
-    public IReadOnlyList<Node> Children => _children;
+    public IReadOnlyList<Node> Children => children;
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => children.Count;
 
-    public Node GetChild(int index) => _children[index];
+    public Node GetChild(int index) => children[index];
 
     public bool ActiveSelf => _activeSelf;
 
@@ -96,20 +96,20 @@ public sealed partial class Node
         }
         else
         {
-            parent._children.Add(this);
+            parent.children.Add(this);
             Parent = parent;
             MoveToScene(parent.Scene);
         }
         RefreshActive();
     }
 
-    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? Scene?.IndexOfRoot(this) ?? 0;
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? Scene?.IndexOfRoot(this) ?? 0;
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     public void SetSiblingIndex(int index)
     {
-        var list = Parent?._children ?? Scene?.RootList;
+        var list = Parent?.children ?? Scene?.RootList;
         if (list == null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
@@ -138,7 +138,7 @@ public sealed partial class Node
     {
         if (Parent != null)
         {
-            Parent._children.Remove(this);
+            Parent.children.Remove(this);
             Parent = null;
         }
         else
@@ -151,7 +151,7 @@ public sealed partial class Node
     {
         if (Scene == scene) return;
         Scene = scene;
-        foreach (var child in _children) child.MoveToScene(scene);
+        foreach (var child in children) child.MoveToScene(scene);
     }
 
     internal void RemoveFromTree() => Detach();
@@ -164,7 +164,7 @@ public sealed partial class Node
         ActiveInHierarchy = now;
         if (now) Scene!.World.Lifecycle.Activate(this);
         else World.Current.Lifecycle.Deactivate(this);
-        for (var i = 0; i < _children.Count; i++) _children[i].RefreshActive();
+        for (var i = 0; i < children.Count; i++) children[i].RefreshActive();
     }
 
     public override string ToString() => $"Node({Path})";

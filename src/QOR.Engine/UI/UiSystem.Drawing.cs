@@ -16,14 +16,14 @@ public sealed partial class UiSystem
     {
         var rect = RectLayout.LocalRect(node, parentRect, out var local);
         var world = local * parentWorld;
-        var components = node.components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) graphic.Draw(list, world, rect, clip);
-        var masked = node.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
+        var parts = UiParts.Of(node);
+        foreach (var graphic in parts.Graphics)
+            if (graphic.IsActiveAndEnabled) graphic.Draw(list, world, rect, clip);
+        var masked = parts.Mask is { IsActiveAndEnabled: true };
         var childClip = masked ? clip.Intersect(RectLayout.Bounds(rect, world)) : clip;
         if (childClip.width <= 0 || childClip.height <= 0) return;
         if (masked) list.PushClip(childClip);
-        var children = node.Children;
+        var children = node.children;
         for (var i = 0; i < children.Count; i++)
             if (IsShown(children[i])) Draw(list, children[i], rect, world, childClip);
         if (masked) list.PopClip();

@@ -21,27 +21,27 @@ public sealed partial class UiSystem
         {
             var root = roots[i];
             if (!IsShown(root)) continue;
-            if (root.GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas) canvas.FitToScreen(screen.size);
+            if (UiParts.Of(root).Canvas is { IsActiveAndEnabled: true } canvas) canvas.FitToScreen(screen.size);
             LayOut(root, screen, tall);
         }
     }
 
     private static void LayOut(Node node, in Rect parentRect, bool tall)
     {
-        if (node.GetComponent<TallPlacement>() is { IsActiveAndEnabled: true } placement) placement.Apply(tall);
-        if (node.GetComponent<ScaleToFit>() is { IsActiveAndEnabled: true } fit) fit.Fit(parentRect);
+        if (UiParts.Of(node).Placement is { IsActiveAndEnabled: true } placement) placement.Apply(tall);
+        if (UiParts.Of(node).Fit is { IsActiveAndEnabled: true } fit) fit.Fit(parentRect);
         var rect = RectLayout.LocalRect(node, parentRect, out _);
-        var group = node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } g ? g : null;
+        var group = UiParts.Of(node).Group is { IsActiveAndEnabled: true } g ? g : null;
         group?.PlaceBeforeChildren(rect);
-        var children = node.Children;
+        var children = node.children;
         for (var i = 0; i < children.Count; i++)
             if (IsShown(children[i])) LayOut(children[i], rect, tall);
-        if (node.GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true } fitter)
+        if (UiParts.Of(node).Fitter is { IsActiveAndEnabled: true } fitter)
         {
             fitter.Fit(rect, parentRect);
             rect = RectLayout.LocalRect(node, parentRect, out _);
         }
         group?.PlaceAfterChildren(rect);
-        if (node.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } scroll) scroll.AfterLayout();
+        if (UiParts.Of(node).Scroll is { IsActiveAndEnabled: true } scroll) scroll.AfterLayout();
     }
 }

@@ -22,8 +22,9 @@ public sealed partial class UiSystem
         var rect = RectLayout.LocalRect(node, parentRect, out var local);
         var world = local * parentWorld;
         var inside = Contains(rect, world, point);
-        if (!inside && node.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) return null;
-        var children = node.Children;
+        var parts = UiParts.Of(node);
+        if (!inside && parts.Mask is { IsActiveAndEnabled: true }) return null;
+        var children = node.children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             if (!IsShown(children[i])) continue;
@@ -31,9 +32,8 @@ public sealed partial class UiSystem
             if (hit != null) return hit;
         }
         if (!inside) return null;
-        var components = node.components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { IsActiveAndEnabled: true, raycastTarget: true }) return node;
+        foreach (var graphic in parts.Graphics)
+            if (graphic is { IsActiveAndEnabled: true, raycastTarget: true }) return node;
         return null;
     }
 }

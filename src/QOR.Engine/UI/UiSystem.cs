@@ -112,7 +112,7 @@ public sealed partial class UiSystem
     {
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
-            if (IsShown(roots[i]) && roots[i].GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas) _canvases.Add(canvas);
+            if (IsShown(roots[i]) && UiParts.Of(roots[i]).Canvas is { IsActiveAndEnabled: true } canvas) _canvases.Add(canvas);
     }
 
     private static bool IsShown(Node node) => node.ActiveInHierarchy && node.IsAlive;

@@ -161,6 +161,25 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_mask_or_picture_added_to_a_node_already_drawn_counts_from_the_next_frame()
+    {
+        var viewport = Box(_canvas, "Viewport", new Vector2(100, 100), anchor: Vector2.Zero, pivot: Vector2.Zero);
+        viewport.WithImage().color = Color.Red;
+        Box(viewport, "Tall", new Vector2(100, 150), anchor: Vector2.Zero, pivot: Vector2.Zero).WithImage();
+        _t.Frames(1);
+        Assert.Equal([DrawCommandKind.Quad, DrawCommandKind.Quad], _t.World.Draw().Select(c => c.Kind));
+
+        viewport.AddComponent<RectMask>();
+        viewport.WithImage().color = Color.Blue;
+        _t.Frames(1);
+
+        var commands = _t.World.Draw();
+        Assert.Equal([DrawCommandKind.Quad, DrawCommandKind.Quad, DrawCommandKind.PushClip, DrawCommandKind.Quad, DrawCommandKind.PopClip],
+            commands.Select(c => c.Kind));
+        Assert.Equal([Color.Red, Color.Blue], commands.Take(2).Select(c => c.Color));
+    }
+
+    [Fact]
     public void Canvases_draw_by_sorting_order_then_in_root_order()
     {
         Picture(new Vector2(10, 10), null).color = Color.Red;

@@ -57,6 +57,24 @@ public sealed class LayoutGroupTests : IDisposable
     }
 
     [Fact]
+    public void A_grid_added_to_a_node_already_laid_out_places_its_children_from_the_next_layout()
+    {
+        var middle = Box(Canvas(), "Middle", new Vector2(1100, 1100));
+        middle.WithImage();
+        for (var i = 0; i < 3; i++) Box(middle, "Cell" + i, Vector2.Zero).WithImage();
+        _t.Frames(1);
+        Assert.Equal(0, ScreenOf(middle.GetChild(2)).width, 2);
+
+        var grid = middle.AddComponent<GridLayout>();
+        grid.cellSize = new Vector2(100, 100);
+        grid.constraintCount = 11;
+        _t.World.Ui.Layout();
+
+        Assert.Equal(100, ScreenOf(middle.GetChild(2)).width, 2);
+        Assert.Equal(ScreenOf(middle).x + 200, ScreenOf(middle.GetChild(2)).x, 2);
+    }
+
+    [Fact]
     public void Padding_spacing_and_alignment_place_the_block_of_cells()
     {
         var (middle, grid) = Grid(Canvas(), 5, new Vector2(1000, 600));

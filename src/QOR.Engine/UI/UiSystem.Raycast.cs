@@ -21,9 +21,10 @@ public sealed partial class UiSystem
     {
         var rect = RectLayout.LocalRect(node, parentRect, out var local);
         var world = local * parentWorld;
-        var inside = Contains(rect, world, point);
         var parts = UiParts.Of(node);
-        if (!inside && parts.Mask is { IsActiveAndEnabled: true }) return null;
+        // Whether the point is inside takes the matrix's inverse: it is worked out only for a mask or a target.
+        var masked = parts.Mask is { IsActiveAndEnabled: true };
+        if (masked && !Contains(rect, world, point)) return null;
         var children = node.children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
@@ -31,9 +32,13 @@ public sealed partial class UiSystem
             var hit = RaycastTree(children[i], rect, world, point);
             if (hit != null) return hit;
         }
-        if (!inside) return null;
+        return IsTarget(parts) && (masked || Contains(rect, world, point)) ? node : null;
+    }
+
+    private static bool IsTarget(UiParts parts)
+    {
         foreach (var graphic in parts.Graphics)
-            if (graphic is { IsActiveAndEnabled: true, raycastTarget: true }) return node;
-        return null;
+            if (graphic is { IsActiveAndEnabled: true, raycastTarget: true }) return true;
+        return false;
     }
 }

@@ -32,7 +32,17 @@ public sealed class DrawList
     }
 
     /// <summary>True when this list draws exactly what <paramref name="other"/> draws: a host may keep the last picture.</summary>
-    public bool SameAs(DrawList other) => AsSpan().SequenceEqual(other.AsSpan());
+    /// <remarks>
+    /// A loop of its own: the span's SequenceEqual over this assembly's command type cannot be compiled ahead of time,
+    /// so a host comparing every frame would run it unoptimised until the runtime recompiles it.
+    /// </remarks>
+    public bool SameAs(DrawList other)
+    {
+        if (Count != other.Count) return false;
+        for (var i = 0; i < Count; i++)
+            if (!_commands[i].Equals(other._commands[i])) return false;
+        return true;
+    }
 
     /// <summary>Makes this list a copy of <paramref name="other"/>, growing its buffer only when it must.</summary>
     public void CopyFrom(DrawList other)

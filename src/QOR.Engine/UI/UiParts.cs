@@ -12,16 +12,19 @@ internal sealed class UiParts
 
     private readonly int _componentCount;
 
+    // Few nodes lay out, mask or hold a canvas: those parts sit apart, so that most nodes keep only their pictures.
+    private Layout? _layout;
+
     private UiParts(int componentCount) => _componentCount = componentCount;
 
-    public Canvas? Canvas { get; private set; }
-    public TallPlacement? Placement { get; private set; }
-    public ScaleToFit? Fit { get; private set; }
-    public LayoutGroup? Group { get; private set; }
-    public ContentSizeFitter? Fitter { get; private set; }
-    public ScrollView? Scroll { get; private set; }
-    public RectMask? Mask { get; private set; }
     public Graphic[] Graphics { get; private set; } = [];
+    public Canvas? Canvas => _layout?.Canvas;
+    public TallPlacement? Placement => _layout?.Placement;
+    public ScaleToFit? Fit => _layout?.Fit;
+    public LayoutGroup? Group => _layout?.Group;
+    public ContentSizeFitter? Fitter => _layout?.Fitter;
+    public ScrollView? Scroll => _layout?.Scroll;
+    public RectMask? Mask => _layout?.Mask;
 
     public static UiParts Of(Node node)
     {
@@ -37,32 +40,52 @@ internal sealed class UiParts
 
     private void Take(Component component)
     {
-        switch (component)
+        if (component is Graphic graphic)
         {
-            case Graphic graphic:
-                Graphics = [.. Graphics, graphic];
-                break;
-            case Canvas canvas:
-                Canvas ??= canvas;
-                break;
-            case TallPlacement placement:
-                Placement ??= placement;
-                break;
-            case ScaleToFit fit:
-                Fit ??= fit;
-                break;
-            case LayoutGroup group:
-                Group ??= group;
-                break;
-            case ContentSizeFitter fitter:
-                Fitter ??= fitter;
-                break;
-            case ScrollView scroll:
-                Scroll ??= scroll;
-                break;
-            case RectMask mask:
-                Mask ??= mask;
-                break;
+            Graphics = [.. Graphics, graphic];
+            return;
+        }
+        if (component is QOR.Engine.Canvas or TallPlacement or ScaleToFit or LayoutGroup or ContentSizeFitter or ScrollView or RectMask)
+            (_layout ??= new Layout()).Take(component);
+    }
+
+    private sealed class Layout
+    {
+        public Canvas? Canvas;
+        public TallPlacement? Placement;
+        public ScaleToFit? Fit;
+        public LayoutGroup? Group;
+        public ContentSizeFitter? Fitter;
+        public ScrollView? Scroll;
+        public RectMask? Mask;
+
+        // The first of each kind is kept.
+        public void Take(Component component)
+        {
+            switch (component)
+            {
+                case Canvas canvas:
+                    Canvas ??= canvas;
+                    break;
+                case TallPlacement placement:
+                    Placement ??= placement;
+                    break;
+                case ScaleToFit fit:
+                    Fit ??= fit;
+                    break;
+                case LayoutGroup group:
+                    Group ??= group;
+                    break;
+                case ContentSizeFitter fitter:
+                    Fitter ??= fitter;
+                    break;
+                case ScrollView scroll:
+                    Scroll ??= scroll;
+                    break;
+                case RectMask mask:
+                    Mask ??= mask;
+                    break;
+            }
         }
     }
 }

@@ -28,8 +28,28 @@ internal static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands back what the C heap holds freed, at the top and between blocks, in every thread's arena: called once a
+    /// new screen has settled, after its managed garbage is collected. The kept top is taken again by the next frames.
+    /// </summary>
+    public static void ReturnFreed()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            Native.malloc_trim(0);
+        }
+        catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Not glibc: nothing is kept this way.
+        }
+    }
+
     private static class Native
     {
+        [DllImport("libc")]
+        internal static extern int malloc_trim(nuint pad);
+
         [DllImport("libc")]
         internal static extern int mallopt(int param, int value);
     }

@@ -28,20 +28,21 @@ public sealed partial class UiSystem
 
     private static void LayOut(Node node, in Rect parentRect, bool tall)
     {
-        if (UiParts.Of(node).Placement is { IsActiveAndEnabled: true } placement) placement.Apply(tall);
-        if (UiParts.Of(node).Fit is { IsActiveAndEnabled: true } fit) fit.Fit(parentRect);
+        var parts = UiParts.Of(node);
+        if (parts.Placement is { IsActiveAndEnabled: true } placement) placement.Apply(tall);
+        if (parts.Fit is { IsActiveAndEnabled: true } fit) fit.Fit(parentRect);
         var rect = RectLayout.LocalRect(node, parentRect, out _);
-        var group = UiParts.Of(node).Group is { IsActiveAndEnabled: true } g ? g : null;
+        var group = parts.Group is { IsActiveAndEnabled: true } g ? g : null;
         group?.PlaceBeforeChildren(rect);
         var children = node.children;
         for (var i = 0; i < children.Count; i++)
             if (IsShown(children[i])) LayOut(children[i], rect, tall);
-        if (UiParts.Of(node).Fitter is { IsActiveAndEnabled: true } fitter)
+        if (parts.Fitter is { IsActiveAndEnabled: true } fitter)
         {
             fitter.Fit(rect, parentRect);
             rect = RectLayout.LocalRect(node, parentRect, out _);
         }
         group?.PlaceAfterChildren(rect);
-        if (UiParts.Of(node).Scroll is { IsActiveAndEnabled: true } scroll) scroll.AfterLayout();
+        if (parts.Scroll is { IsActiveAndEnabled: true } scroll) scroll.AfterLayout();
     }
 }

@@ -14,11 +14,21 @@ internal sealed record Options(string Game, string Empty, string Display, int Pa
         var display = Environment.GetEnvironmentVariable("DISPLAY")
                       ?? throw new InvalidOperationException("no DISPLAY: run under xvfb-run or on a desktop.");
         return new Options(
-            Path.GetFullPath(Value("--game", Path.Combine(root, "src/QOR.Desktop/bin/Release/net10.0/QOR.Desktop.dll"))),
-            Path.GetFullPath(Value("--empty", Path.Combine(root, "tests/QOR.Desktop.Tests/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll"))),
+            Built(Value("--game", Path.Combine(root, "src/QOR.Desktop/bin/Release/net10.0/QOR.Desktop.dll")), "src/QOR.Desktop"),
+            Built(Value("--empty", Path.Combine(root, "tests/QOR.Desktop.Tests/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll")),
+                "tests/QOR.Desktop.Tests/EmptyWindow"),
             display,
             int.Parse(Value("--pairs", "9")),
             int.Parse(Value("--rounds", "3")));
+    }
+
+    // The measured programs are built apart from this one (neither is in its project's references).
+    private static string Built(string dll, string project)
+    {
+        var path = Path.GetFullPath(dll);
+        return File.Exists(path)
+            ? path
+            : throw new FileNotFoundException($"{path} is not built: dotnet build -c Release {project} (or name another build).");
     }
 
     private static string RepositoryRoot()

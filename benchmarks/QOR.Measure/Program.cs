@@ -6,7 +6,16 @@ using QOR.Measure;
 // Usage: QOR.Measure [--game QOR.Desktop.dll] [--empty EmptyWindow.dll] [--pairs 9] [--rounds 3]
 // Needs an X display (DISPLAY, e.g. under xvfb-run) and Linux's /proc.
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-var options = Options.Parse(args);
+Options options;
+try
+{
+    options = Options.Parse(args);
+}
+catch (Exception ex) when (ex is FileNotFoundException or InvalidOperationException)
+{
+    Console.Error.WriteLine($"QOR.Measure: {ex.Message}");
+    return 2;
+}
 var folder = Directory.CreateTempSubdirectory("qor-measure-").FullName;
 try
 {
@@ -21,3 +30,4 @@ finally
 {
     Directory.Delete(folder, recursive: true);
 }
+return 0;

@@ -29,6 +29,7 @@ internal static class StepCosts
             var stepTime = Time(() =>
             {
                 history.Record(taker.Take(FightContorl.UndoPrefKeys, new QOR.Tool.Point(11, 6)));
+                using var saves = host.World.Folders.WriteTogether();
                 UserInfo.Instance.UpdateUserPoint(11, 6 - (i & 1));
                 level.gridInfo[0].hideID = i & 1;
                 UserInfo.Instance.UpdateCheckpoint(1, level);

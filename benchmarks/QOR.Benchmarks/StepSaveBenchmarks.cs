@@ -35,6 +35,8 @@ public class StepSaveBenchmarks
     public void StepWithBothSaves()
     {
         _step++;
+        // Written together, as the game's step writes them.
+        using var saves = _host!.World.Folders.WriteTogether();
         UserInfo.Instance.UpdateUserPoint(11, 6 - (_step & 1));
         _level!.gridInfo[0].hideID = _step & 1;
         UserInfo.Instance.UpdateCheckpoint(1, _level);

@@ -30,6 +30,24 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Files_written_together_are_each_replaced_as_written_even_when_one_of_them_fails()
+    {
+        _folders.WriteText("UserInfo.json", "old hero");
+        using (_folders.WriteTogether())
+        {
+            _folders.WriteText("UserInfo.json", "new hero");
+            using (_folders.WriteTogether()) _folders.WriteText("CheckpointInfo.json", "levels");
+            Assert.Equal("new hero", _folders.ReadText("UserInfo.json"));
+            WriteFaults.FailNextWrite(_folders.PathOf("PlayerInfo.json"), WriteFaults.NoSpace());
+            Assert.Throws<IOException>(() => _folders.WriteText("PlayerInfo.json", "rank"));
+        }
+        _folders.WriteText("PlayerInfo.json", "rank");
+
+        Assert.Equal(("new hero", "old hero", "levels", "rank"), (_folders.ReadText("UserInfo.json"), _folders.ReadText("UserInfo.json.bak"),
+            _folders.ReadText("CheckpointInfo.json"), _folders.ReadText("PlayerInfo.json")));
+    }
+
+    [Fact]
     public void Writes_create_the_folder_replace_the_file_and_keep_the_old_one_as_bak()
     {
         Assert.False(_folders.Exists("UserInfo.json"));

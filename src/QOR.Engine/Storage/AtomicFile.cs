@@ -1,11 +1,9 @@
-using System.Runtime.InteropServices;
-
 namespace QOR.Engine;
 
 /// <summary>
 /// Replaces whole files so that a crash at any moment leaves either the old or the new content: the new bytes go
 /// to a temporary file in the same folder, are flushed to the disk, and the temporary file is renamed over the old
-/// one, which is kept as "&lt;name&gt;.bak". Each temporary file is new: created under a fresh name with exclusive
+/// one, which is kept as "&lt;name&gt;.bak"; the rename is durable once the folder is synced (<see cref="FolderSyncs"/>). Each temporary file is new: created under a fresh name with exclusive
 /// create, which never opens an existing file or follows a link planted at that name.
 /// </summary>
 internal static class AtomicFile
@@ -23,7 +21,7 @@ internal static class AtomicFile
             if (File.Exists(path)) File.Replace(temp, path, path + ".bak", ignoreMetadataErrors: true);
             else File.Move(temp, path);
             temp = null;
-            SyncFolder(folder);
+            FolderSyncs.After(folder);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -76,16 +74,6 @@ internal static class AtomicFile
         stream.Flush(flushToDisk: true);
     }
 
-    // The rename is only durable once the folder's entry is on the disk; Windows offers no folder handle to sync.
-    private static void SyncFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows()) return;
-        var fd = Native.open(folder, 0);
-        if (fd < 0) return;
-        Native.fsync(fd);
-        Native.close(fd);
-    }
-
     private static void TryDelete(string path)
     {
         try
@@ -98,17 +86,5 @@ internal static class AtomicFile
         catch (UnauthorizedAccessException)
         {
         }
-    }
-
-    private static class Native
-    {
-        [DllImport("libc", SetLastError = true)]
-        internal static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        internal static extern int fsync(int fd);
-
-        [DllImport("libc")]
-        internal static extern int close(int fd);
     }
 }

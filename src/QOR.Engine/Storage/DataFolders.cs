@@ -65,6 +65,23 @@ public sealed partial class DataFolders
     /// </summary>
     public void WriteBytes(string fileName, ReadOnlySpan<byte> content) => AtomicFile.Replace(SafePath.Require(WritableFolder, fileName), content);
 
+    /// <summary>
+    /// Until the result is disposed, files replaced on this thread (<see cref="WriteBytes"/>, <see cref="WriteText"/>)
+    /// sync their folder once, at the end, rather than once each: for saves that belong together. Each file is still
+    /// replaced atomically as it is written; all of them are durable when the scope ends.
+    /// </summary>
+    public WritingTogether WriteTogether()
+    {
+        FolderSyncs.Begin();
+        return new WritingTogether();
+    }
+
+    /// <summary>Ends <see cref="WriteTogether"/>: the folders written to are synced.</summary>
+    public readonly struct WritingTogether : IDisposable
+    {
+        public void Dispose() => FolderSyncs.End();
+    }
+
     /// <summary>Writes text as UTF-8, with a byte-order mark when asked, through <see cref="WriteBytes"/>.</summary>
     public void WriteText(string fileName, string text, bool byteOrderMark = false)
     {

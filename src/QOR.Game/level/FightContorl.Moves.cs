@@ -59,8 +59,10 @@ public partial class FightContorl
     private void LogBadCell(Point p, string reason) =>
         Debug.Log($"Bad cell ({p.x}, {p.y}), id {gridItemDict[p].id}: {reason}");
 
+    // A step's saves (the hero, the level) are durable together when it ends, at the price of one folder sync.
     private void EnterCell(Point tempPoint)
     {
+        using var saves = World.Current.Folders.WriteTogether();
         switch (gridItemDict[tempPoint].type)
         {
             case CellType.Floor: MoveToFloor(tempPoint); break;

@@ -20,7 +20,8 @@ internal static class FolderSyncs
 
     public static void End()
     {
-        if (--t_open > 0) return;
+        // A scope ended twice (a copied or default scope) must not leave later syncs waiting for good.
+        if (t_open == 0 || --t_open > 0) return;
         foreach (var folder in t_waiting!) Sync(folder);
         t_waiting.Clear();
     }

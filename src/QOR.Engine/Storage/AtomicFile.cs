@@ -3,8 +3,9 @@ namespace QOR.Engine;
 /// <summary>
 /// Replaces whole files so that a crash at any moment leaves either the old or the new content: the new bytes go
 /// to a temporary file in the same folder, are flushed to the disk, and the temporary file is renamed over the old
-/// one, which is kept as "&lt;name&gt;.bak"; the rename is durable once the folder is synced (<see cref="FolderSyncs"/>). Each temporary file is new: created under a fresh name with exclusive
-/// create, which never opens an existing file or follows a link planted at that name.
+/// one, which is kept as "&lt;name&gt;.bak"; the rename is durable once the folder is synced (<see cref="FolderSyncs"/>).
+/// Each temporary file is new: created under a fresh name with exclusive create, which never opens an existing file
+/// or follows a link planted at that name.
 /// </summary>
 internal static class AtomicFile
 {

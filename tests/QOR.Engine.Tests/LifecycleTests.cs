@@ -47,6 +47,38 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["P.Awake", "P.OnEnable", "C.Awake", "C.OnEnable"], _journal);
     }
 
+    // Only the per-frame calls a class overrides are made: one it inherits from a base class between it and Component
+    // is made too, and a method that merely hides the engine's is not, as it never was.
+    [Fact]
+    public void Per_frame_calls_reach_overrides_inherited_from_a_base_class()
+    {
+        var node = new Node("A");
+        var inherits = new InheritsUpdates { journal = _journal };
+        var hides = new HidesUpdate { journal = _journal };
+        node.AddComponent(inherits);
+        node.AddComponent(hides);
+        _t.Frames(2, deltaTime: 0.02f);
+        Assert.Equal(["FixedUpdate", "Update", "FixedUpdate", "Update"], _journal);
+    }
+
+    private class CountsUpdates : Component
+    {
+        public List<string> journal = new();
+
+        protected internal override void FixedUpdate() => journal.Add(nameof(FixedUpdate));
+
+        protected internal override void Update() => journal.Add(nameof(Update));
+    }
+
+    private sealed class InheritsUpdates : CountsUpdates;
+
+    private sealed class HidesUpdate : Component
+    {
+        public List<string> journal = new();
+
+        internal new void Update() => journal.Add("hidden Update");
+    }
+
     [Fact]
     public void A_component_added_during_a_frame_starts_at_the_next_frame_before_its_updates()
     {

@@ -24,7 +24,10 @@ public abstract class Component
     internal bool started;
     internal bool shown;
     internal int liveIndex = -1;
+    internal readonly FrameCalls frameCalls;
     private bool _enabled = true;
+
+    protected Component() => frameCalls = FrameCalls.Of(GetType());
 
     /// <summary>The node this component is attached to.</summary>
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");

@@ -74,18 +74,21 @@ public sealed class Lifecycle
         _pendingStart.RemoveAll(static c => c.started || c.IsDestroyed);
     }
 
-    internal void RunFixedUpdates() => ForEachLive(nameof(Component.FixedUpdate), static x => x.FixedUpdate());
+    internal void RunFixedUpdates() => ForEachLive(fixedStep: true);
 
-    internal void RunUpdates() => ForEachLive(nameof(Component.Update), static x => x.Update());
+    internal void RunUpdates() => ForEachLive(fixedStep: false);
 
-    // Components shown during the walk are appended and wait for the next frame, after their Start.
-    private void ForEachLive(string what, Action<Component> call)
+    // Components shown during the walk are appended and wait for the next frame, after their Start. A component whose
+    // class does not override the call is passed over (see FrameCalls).
+    private void ForEachLive(bool fixedStep)
     {
         var count = _live.Count;
         for (var i = 0; i < count; i++)
         {
             var c = _live[i];
-            if (c is { started: true }) Call(c, what, call);
+            if (c is not { started: true }) continue;
+            if (fixedStep && c.frameCalls.FixedUpdate) Call(c, nameof(Component.FixedUpdate), static x => x.FixedUpdate());
+            else if (!fixedStep && c.frameCalls.Update) Call(c, nameof(Component.Update), static x => x.Update());
         }
     }
 

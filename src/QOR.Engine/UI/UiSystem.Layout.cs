@@ -31,7 +31,7 @@ public sealed partial class UiSystem
         var parts = UiParts.Of(node);
         if (parts.Placement is { IsActiveAndEnabled: true } placement) placement.Apply(tall);
         if (parts.Fit is { IsActiveAndEnabled: true } fit) fit.Fit(parentRect);
-        var rect = RectLayout.LocalRect(node, parentRect, out _);
+        var rect = RectLayout.LocalRect(node, parentRect);
         var group = parts.Group is { IsActiveAndEnabled: true } g ? g : null;
         group?.PlaceBeforeChildren(rect);
         var children = node.children;
@@ -40,7 +40,7 @@ public sealed partial class UiSystem
         if (parts.Fitter is { IsActiveAndEnabled: true } fitter)
         {
             fitter.Fit(rect, parentRect);
-            rect = RectLayout.LocalRect(node, parentRect, out _);
+            rect = RectLayout.LocalRect(node, parentRect);
         }
         group?.PlaceAfterChildren(rect);
         if (parts.Scroll is { IsActiveAndEnabled: true } scroll) scroll.AfterLayout();

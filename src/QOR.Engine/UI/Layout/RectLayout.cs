@@ -50,16 +50,21 @@ public static class RectLayout
         return new Rect(0, 0, screen.width, screen.height);
     }
 
+    /// <summary>The node's rect given its parent's rect; where it sits in the parent does not change it.</summary>
+    public static Rect LocalRect(Node node, in Rect parentRect)
+    {
+        var size = (node.AnchorMax - node.AnchorMin) * parentRect.size + node.SizeDelta;
+        return new Rect(-node.Pivot.X * size.X, -node.Pivot.Y * size.Y, size.X, size.Y);
+    }
+
     /// <summary>The node's rect and its local matrix, given its parent's rect.</summary>
     public static Rect LocalRect(Node node, in Rect parentRect, out Matrix3x2 local)
     {
-        var boxMin = parentRect.min + node.AnchorMin * parentRect.size;
         var boxSize = (node.AnchorMax - node.AnchorMin) * parentRect.size;
-        var size = boxSize + node.SizeDelta;
-        var pivotPosition = boxMin + boxSize * node.Pivot + node.AnchoredPosition;
+        var pivotPosition = parentRect.min + node.AnchorMin * parentRect.size + boxSize * node.Pivot + node.AnchoredPosition;
         var scale = node.LocalScale;
         local = Transform2D.Compose(pivotPosition, node.LocalRotation, new Vector2(scale.X, scale.Y));
-        return new Rect(-node.Pivot.X * size.X, -node.Pivot.Y * size.Y, size.X, size.Y);
+        return LocalRect(node, parentRect);
     }
 
     internal static void Corners(in Rect rect, in Matrix3x2 world, Span<Vector2> corners)

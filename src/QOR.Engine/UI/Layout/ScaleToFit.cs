@@ -14,7 +14,7 @@ public sealed class ScaleToFit : Component
 
     internal void Fit(in Rect parentRect)
     {
-        var size = RectLayout.LocalRect(Node, parentRect, out _).size;
+        var size = RectLayout.LocalRect(Node, parentRect).size;
         var room = parentRect.size - new Vector2(2 * margin);
         var scale = 1f;
         if (size.X > 0) scale = MathF.Min(scale, room.X / size.X);

@@ -40,7 +40,8 @@ internal sealed class WindowReadiness(GraphicsDevice device)
         device.Clear(Probe);
         device.GetBackBufferData(new Rectangle(width - 1, 0, 1, 1), _corner, 0, 1);
         _ready = _corner[0] == Probe || ++_framesHeld >= MaxFramesHeld;
-        device.Clear(background);
+        // A frame that is drawn clears the buffer itself; a clear here would be flushed by its first upload for nothing.
+        if (!_ready) device.Clear(background);
         return _ready;
     }
 }

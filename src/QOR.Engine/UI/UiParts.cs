@@ -38,16 +38,39 @@ internal sealed class UiParts
         return parts;
     }
 
+    // The first live one of each kind is kept; the layout parts get their object only when a node has one.
     private void Take(Component component)
     {
-        if (component is Graphic graphic)
+        switch (component)
         {
-            Graphics = [.. Graphics, graphic];
-            return;
+            case Graphic graphic:
+                Graphics = [.. Graphics, graphic];
+                break;
+            case Canvas canvas:
+                LayoutParts.Canvas ??= canvas;
+                break;
+            case TallPlacement placement:
+                LayoutParts.Placement ??= placement;
+                break;
+            case ScaleToFit fit:
+                LayoutParts.Fit ??= fit;
+                break;
+            case LayoutGroup group:
+                LayoutParts.Group ??= group;
+                break;
+            case ContentSizeFitter fitter:
+                LayoutParts.Fitter ??= fitter;
+                break;
+            case ScrollView scroll:
+                LayoutParts.Scroll ??= scroll;
+                break;
+            case RectMask mask:
+                LayoutParts.Mask ??= mask;
+                break;
         }
-        if (component is QOR.Engine.Canvas or TallPlacement or ScaleToFit or LayoutGroup or ContentSizeFitter or ScrollView or RectMask)
-            (_layout ??= new Layout()).Take(component);
     }
+
+    private Layout LayoutParts => _layout ??= new Layout();
 
     private sealed class Layout
     {
@@ -58,34 +81,5 @@ internal sealed class UiParts
         public ContentSizeFitter? Fitter;
         public ScrollView? Scroll;
         public RectMask? Mask;
-
-        // The first of each kind is kept.
-        public void Take(Component component)
-        {
-            switch (component)
-            {
-                case Canvas canvas:
-                    Canvas ??= canvas;
-                    break;
-                case TallPlacement placement:
-                    Placement ??= placement;
-                    break;
-                case ScaleToFit fit:
-                    Fit ??= fit;
-                    break;
-                case LayoutGroup group:
-                    Group ??= group;
-                    break;
-                case ContentSizeFitter fitter:
-                    Fitter ??= fitter;
-                    break;
-                case ScrollView scroll:
-                    Scroll ??= scroll;
-                    break;
-                case RectMask mask:
-                    Mask ??= mask;
-                    break;
-            }
-        }
     }
 }

@@ -51,11 +51,7 @@ public static class RectLayout
     }
 
     /// <summary>The node's rect given its parent's rect; where it sits in the parent does not change it.</summary>
-    public static Rect LocalRect(Node node, in Rect parentRect)
-    {
-        var size = (node.AnchorMax - node.AnchorMin) * parentRect.size + node.SizeDelta;
-        return new Rect(-node.Pivot.X * size.X, -node.Pivot.Y * size.Y, size.X, size.Y);
-    }
+    public static Rect LocalRect(Node node, in Rect parentRect) => RectOfBox(node, (node.AnchorMax - node.AnchorMin) * parentRect.size);
 
     /// <summary>The node's rect and its local matrix, given its parent's rect.</summary>
     public static Rect LocalRect(Node node, in Rect parentRect, out Matrix3x2 local)
@@ -64,7 +60,14 @@ public static class RectLayout
         var pivotPosition = parentRect.min + node.AnchorMin * parentRect.size + boxSize * node.Pivot + node.AnchoredPosition;
         var scale = node.LocalScale;
         local = Transform2D.Compose(pivotPosition, node.LocalRotation, new Vector2(scale.X, scale.Y));
-        return LocalRect(node, parentRect);
+        return RectOfBox(node, boxSize);
+    }
+
+    // The rect around the pivot of a node whose anchor box has that size.
+    private static Rect RectOfBox(Node node, Vector2 boxSize)
+    {
+        var size = boxSize + node.SizeDelta;
+        return new Rect(-node.Pivot.X * size.X, -node.Pivot.Y * size.Y, size.X, size.Y);
     }
 
     internal static void Corners(in Rect rect, in Matrix3x2 world, Span<Vector2> corners)

@@ -29,6 +29,9 @@ internal sealed class QorGame : Game
         {
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
+            // Everything is drawn in painter's order with depth and stencil off, so the window needs no depth
+            // buffer: a software driver would otherwise hold and clear 4 bytes a pixel for it.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;

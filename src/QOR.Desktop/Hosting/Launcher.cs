@@ -10,6 +10,7 @@ internal static class Launcher
     // thread makes the window, which stays hidden until it runs: a run that ends early shows nothing.
     public static int Run(string[] args)
     {
+        RasterizerThreads.Limit();
         NativeHeap.KeepFreedTop();
         var (start, world) = WorldSetup.Begin(args);
         QorGame game;

@@ -17,10 +17,11 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
 
     /// <summary>
     /// Runs a program (<see cref="Game"/>, <see cref="EmptyWindow"/>) on an X display, or with none, and with OpenAL's
-    /// silent output unless <paramref name="audioDrivers"/> names others, with <paramref name="environment"/> added.
+    /// silent output unless <paramref name="audioDrivers"/> names others, with <paramref name="environment"/> added;
+    /// <paramref name="onLine"/> sees each line of its standard output as it comes, with the process's id.
     /// </summary>
     public static AppRun Start(string program, string? display, IEnumerable<string> args, string audioDrivers = "null",
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null, Action<int, string>? onLine = null)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -34,10 +35,10 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
         else info.Environment["DISPLAY"] = display;
         info.Environment["ALSOFT_DRIVERS"] = audioDrivers;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
-        return Run(info);
+        return Run(info, onLine);
     }
 
-    private static AppRun Run(ProcessStartInfo info)
+    private static AppRun Run(ProcessStartInfo info, Action<int, string>? onLine)
     {
         var clock = Stopwatch.StartNew();
         TimeSpan? firstFrame = null;
@@ -48,6 +49,7 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
         {
             if (e.Data == null) return;
             if (firstFrame == null && e.Data.Contains(FirstFrameMarker, StringComparison.Ordinal)) firstFrame = clock.Elapsed;
+            onLine?.Invoke(process.Id, e.Data);
             lock (output) output.AppendLine(e.Data);
         };
         process.ErrorDataReceived += (_, e) =>

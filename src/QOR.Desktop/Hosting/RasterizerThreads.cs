@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace QOR.Desktop.Hosting;
@@ -21,13 +20,14 @@ internal static class RasterizerThreads
     /// Called first thing, before the window opens and before any thread of the game's starts: the C library's
     /// environment must not change while another thread may read it.
     /// </summary>
-    public static void Limit()
+    public static unsafe void Limit()
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Setting) != null) return;
-        var threads = Math.Min(Most, Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture);
+        // One digit and its terminator: there are never more than four.
+        var threads = stackalloc byte[] { (byte)('0' + Math.Min(Most, Environment.ProcessorCount)), 0 };
         try
         {
-            Native.setenv(Setting, threads, 0);
+            fixed (byte* name = "LP_NUM_THREADS\0"u8) Native.setenv(name, threads, 0);
         }
         catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -35,9 +35,11 @@ internal static class RasterizerThreads
         }
     }
 
-    private static class Native
+    // Plain pointers: a call that marshals nothing is compiled ahead of time with the game, while one that marshals
+    // strings first has its stub compiled on the main thread, about 2 ms of start-up.
+    private static unsafe class Native
     {
-        [DllImport("libc", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
-        internal static extern int setenv(string name, string value, int overwrite);
+        [DllImport("libc")]
+        internal static extern int setenv(byte* name, byte* value, int overwrite);
     }
 }

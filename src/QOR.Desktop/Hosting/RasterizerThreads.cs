@@ -23,7 +23,7 @@ internal static class RasterizerThreads
     public static unsafe void Limit()
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Setting) != null) return;
-        // One digit and its terminator: there are never more than four.
+        // The number as one digit (never more than four) and Setting's name, each ending in a zero byte.
         var threads = stackalloc byte[] { (byte)('0' + Math.Min(Most, Environment.ProcessorCount)), 0 };
         try
         {

@@ -1,5 +1,8 @@
 namespace QOR.Measure;
 
+/// <summary>Start-up times in ms, one entry a run, of each program.</summary>
+internal sealed record StartUpTimes(List<double> Empty, List<double> Quad, List<double> Whole, List<double> Game);
+
 /// <summary>The runs of the measurement: each figure of the game taken in the same run as the empty window's.</summary>
 internal sealed class Measurements(string game, string empty, string display, string folder)
 {
@@ -28,19 +31,21 @@ internal sealed class Measurements(string game, string empty, string display, st
 
     /// <summary>
     /// Whole process, start to exit after the first presented frame, in ms: runs alternating, the empty window
-    /// first, then the window drawing one quad, then the game.
+    /// first, then the window drawing one quad, then the empty window whose first frame is a whole 1280 × 720 one,
+    /// then the game.
     /// </summary>
-    public (List<double> Empty, List<double> Quad, List<double> Game) StartUp(int pairs)
+    public StartUpTimes StartUp(int pairs)
     {
         var quit = Write("quit.txt", Scripts.QuitAtOnce);
-        var (emptyTimes, quadTimes, gameTimes) = (new List<double>(), new List<double>(), new List<double>());
+        var times = new StartUpTimes([], [], [], []);
         for (var i = 0; i < pairs; i++)
         {
-            using (var e = Empty()) emptyTimes.Add(Elapsed(e, "the empty window"));
-            using (var q = Empty("--quad")) quadTimes.Add(Elapsed(q, "the one-quad window"));
-            using (var g = Game(Saves, "--script", quit)) gameTimes.Add(Elapsed(g, "the game's start-up"));
+            using (var e = Empty()) times.Empty.Add(Elapsed(e, "the empty window"));
+            using (var q = Empty("--quad")) times.Quad.Add(Elapsed(q, "the one-quad window"));
+            using (var w = Empty("--whole")) times.Whole.Add(Elapsed(w, "the empty window with a whole first frame"));
+            using (var g = Game(Saves, "--script", quit)) times.Game.Add(Elapsed(g, "the game's start-up"));
         }
-        return (emptyTimes, quadTimes, gameTimes);
+        return times;
     }
 
     /// <summary>

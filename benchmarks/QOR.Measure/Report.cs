@@ -7,13 +7,15 @@ internal static class Report
         Console.WriteLine($"first presented frame: {differing:P1} of the pixels differ from frame 60 " +
                           $"({(differing < 0.01 ? "the whole start screen" : "NOT the whole start screen")})");
 
-    public static void StartUp((List<double> Empty, List<double> Quad, List<double> Game) t)
+    public static void StartUp(StartUpTimes t)
     {
-        var (empty, quad, game) = (Median(t.Empty), Median(t.Quad), Median(t.Game));
+        var (empty, quad, whole, game) = (Median(t.Empty), Median(t.Quad), Median(t.Whole), Median(t.Game));
         Console.WriteLine($"start-up to exit after the first frame, median of {t.Empty.Count} runs each: empty {empty:0} ms, " +
                           $"game {game:0} ms, ratio {game / empty:0.00} (empty {List(t.Empty)}; game {List(t.Game)})");
         Console.WriteLine($"  one-quad window {quad:0} ms, ratio {quad / empty:0.00} to the empty window; the game {game / quad:0.00} × it " +
                           $"({List(t.Quad)})");
+        Console.WriteLine($"  empty window with a whole 1280 × 720 first frame, as the game's {whole:0} ms, " +
+                          $"ratio {whole / empty:0.00} to the empty window; the game {game / whole:0.00} × it ({List(t.Whole)})");
     }
 
     public static void Resident(List<(double Empty, double Quad, double Game)> rounds)

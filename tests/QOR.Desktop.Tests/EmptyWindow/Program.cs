@@ -1,4 +1,4 @@
 using QOR.EmptyWindow;
 
-using var game = new EmptyGame(stay: args.Contains("--stay"), quad: args.Contains("--quad"));
+using var game = new EmptyGame(stay: args.Contains("--stay"), quad: args.Contains("--quad"), whole: args.Contains("--whole"));
 game.Run();

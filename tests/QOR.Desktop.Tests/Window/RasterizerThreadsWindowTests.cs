@@ -28,8 +28,8 @@ public sealed class RasterizerThreadsWindowTests(XDisplay display) : IDisposable
     private int RasterizerThreadsOfARun(string? setting)
     {
         var script = Path.Combine(_folder, "threads.txt");
-        // A replay runs as fast as it can; a minute of idle frames keeps the game up while its threads are counted.
-        File.WriteAllText(script, "0.5 mark up\n60 quit\n");
+        // A replay runs as fast as it can; two minutes of idle frames keep the game up while its threads are counted.
+        File.WriteAllText(script, "0.5 mark up\n120 quit\n");
         var environment = new Dictionary<string, string>();
         if (setting != null) environment["LP_NUM_THREADS"] = setting;
         var counted = -1;

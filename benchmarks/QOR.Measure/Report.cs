@@ -14,7 +14,7 @@ internal static class Report
                           $"game {game:0} ms, ratio {game / empty:0.00} (empty {List(t.Empty)}; game {List(t.Game)})");
         Console.WriteLine($"  one-quad window {quad:0} ms, ratio {quad / empty:0.00} to the empty window; the game {game / quad:0.00} × it " +
                           $"({List(t.Quad)})");
-        Console.WriteLine($"  empty window with a whole 1280 × 720 first frame, as the game's {whole:0} ms, " +
+        Console.WriteLine($"  empty window presenting a whole 1280 × 720 first frame, as the game does: {whole:0} ms, " +
                           $"ratio {whole / empty:0.00} to the empty window; the game {game / whole:0.00} × it ({List(t.Whole)})");
     }
 

@@ -9,7 +9,7 @@ namespace QOR.Benchmarks;
 /// Every step's cost, not a trimmed mean: a step that changes a cell (the snapshot undo takes before it, then the
 /// hero's cell and the changed level saved, each replaced atomically and flushed) timed one by one, beside the bare
 /// cost of writing the same two files' bytes with a flush and a rename, alternating, and the median, p99 and slowest
-/// of each printed.
+/// of each printed. The folder sync a step asks for runs on the thread pool and is waited for between the two, untimed.
 /// </summary>
 internal static class StepCosts
 {
@@ -34,6 +34,8 @@ internal static class StepCosts
                 level.gridInfo[0].hideID = i & 1;
                 UserInfo.Instance.UpdateCheckpoint(1, level);
             });
+            // The folder's sync runs off the step's thread; the game's next step comes frames later, so it is done by then.
+            host.World.Folders.WaitForSyncs();
             var bareTime = Time(bare.Write);
             if (i >= 0) (game[i], plain[i]) = (stepTime, bareTime);
         }

@@ -48,6 +48,36 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Files_written_together_sync_their_folder_once_off_the_writing_thread()
+    {
+        var folder = _folders.WritableFolder;
+        var synced = new List<int>();
+        void Record(string path)
+        {
+            if (path == folder) lock (synced) synced.Add(Environment.CurrentManagedThreadId);
+        }
+        FolderSyncs.Synced += Record;
+        try
+        {
+            using (_folders.WriteTogether())
+            {
+                _folders.WriteText("UserInfo.json", "hero");
+                _folders.WriteText("CheckpointInfo.json", "levels");
+            }
+            FolderSyncs.WaitForPending();
+            _folders.WriteText("UserInfo.json", "hero again");
+            FolderSyncs.WaitForPending();
+        }
+        finally
+        {
+            FolderSyncs.Synced -= Record;
+        }
+
+        Assert.Equal(2, synced.Count);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, synced);
+    }
+
+    [Fact]
     public void Writes_create_the_folder_replace_the_file_and_keep_the_old_one_as_bak()
     {
         Assert.False(_folders.Exists("UserInfo.json"));

@@ -68,7 +68,8 @@ public sealed partial class DataFolders
     /// <summary>
     /// Until the result is disposed, files replaced on this thread (<see cref="WriteBytes"/>, <see cref="WriteText"/>)
     /// sync their folder once, at the end, rather than once each: for saves that belong together. Each file is still
-    /// replaced atomically as it is written; all of them are durable when the scope ends.
+    /// replaced atomically as it is written; their names are durable once the folder's sync, asked for when the scope
+    /// ends, has been made (<see cref="FolderSyncs"/>).
     /// </summary>
     public WritingTogether WriteTogether()
     {
@@ -76,7 +77,13 @@ public sealed partial class DataFolders
         return new WritingTogether();
     }
 
-    /// <summary>Ends <see cref="WriteTogether"/>: the folders written to are synced.</summary>
+    /// <summary>
+    /// Returns once every folder sync asked for so far has been made: they run off the writing thread, a moment after
+    /// each save (the process's exit waits for them too).
+    /// </summary>
+    public void WaitForSyncs() => FolderSyncs.WaitForPending();
+
+    /// <summary>Ends <see cref="WriteTogether"/>: the folders written to are synced, off this thread.</summary>
     public readonly struct WritingTogether : IDisposable
     {
         public void Dispose() => FolderSyncs.End();

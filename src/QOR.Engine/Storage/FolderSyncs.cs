@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace QOR.Engine;
 
@@ -6,11 +7,24 @@ namespace QOR.Engine;
 /// Makes a replaced file's new name durable: the folder that holds the entry is synced to the disk. Files written
 /// together (<see cref="DataFolders.WriteTogether"/>) sync each of their folders once, when the last of them is
 /// written, instead of once a file: a step that saves the hero and the level pays one folder sync, not two.
+/// The sync itself runs on the thread pool, so a save waits for the disk once (its file's flush) rather than twice:
+/// each file is whole on the disk before its rename, which is what keeps a crash from leaving half a file, and the
+/// folder is synced a moment after the writer has gone on. Syncs still pending when the process exits are waited for.
 /// </summary>
 internal static class FolderSyncs
 {
     [ThreadStatic] private static List<string>? t_waiting;
     [ThreadStatic] private static int t_open;
+
+    private static readonly object Gate = new();
+    private static readonly List<string> Queued = new(2);
+    private static bool s_draining;
+    private static bool s_exitHooked;
+    private static string? s_lastFolder;
+    private static byte[] s_lastBytes = [];
+
+    /// <summary>Raised on the syncing thread once a folder has been synced.</summary>
+    internal static event Action<string>? Synced;
 
     /// <summary>Until the matching <see cref="End"/>, folder syncs on this thread wait; scopes may nest.</summary>
     public static void Begin()
@@ -22,33 +36,96 @@ internal static class FolderSyncs
     {
         // A scope ended twice (a copied or default scope) must not leave later syncs waiting for good.
         if (t_open == 0 || --t_open > 0) return;
-        foreach (var folder in t_waiting!) Sync(folder);
+        foreach (var folder in t_waiting!) Queue(folder);
         t_waiting.Clear();
     }
 
-    /// <summary>Syncs <paramref name="folder"/> now, or when the writes it belongs to have all been made.</summary>
+    /// <summary>Syncs <paramref name="folder"/> soon, or once the writes it belongs to have all been made.</summary>
     public static void After(string folder)
     {
-        if (t_open == 0) Sync(folder);
+        if (t_open == 0) Queue(folder);
         else if (!t_waiting!.Contains(folder)) t_waiting.Add(folder);
     }
 
-    // Windows offers no folder handle to sync.
-    private static void Sync(string folder)
+    /// <summary>Returns once every folder sync asked for so far has been made.</summary>
+    public static void WaitForPending()
+    {
+        lock (Gate)
+            while (s_draining) Monitor.Wait(Gate);
+    }
+
+    // Windows offers no folder handle to sync. A folder already queued is not queued twice: its sync has not begun,
+    // so it covers this rename too.
+    private static void Queue(string folder)
     {
         if (OperatingSystem.IsWindows()) return;
-        var fd = Native.open(folder, 0);
-        if (fd < 0) return;
-        Native.fsync(fd);
-        Native.close(fd);
+        lock (Gate)
+        {
+            if (!Queued.Contains(folder)) Queued.Add(folder);
+            if (s_draining) return;
+            s_draining = true;
+            if (!s_exitHooked) AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForPending();
+            s_exitHooked = true;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(Drainer.Instance, preferLocal: false);
+    }
+
+    // One work item for every drain, so that a save allocates nothing for it.
+    private sealed class Drainer : IThreadPoolWorkItem
+    {
+        public static readonly Drainer Instance = new();
+
+        public void Execute() => Drain();
+    }
+
+    private static void Drain()
+    {
+        while (true)
+        {
+            string folder;
+            lock (Gate)
+            {
+                if (Queued.Count == 0)
+                {
+                    s_draining = false;
+                    Monitor.PulseAll(Gate);
+                    return;
+                }
+                folder = Queued[0];
+                Queued.RemoveAt(0);
+            }
+            Sync(folder);
+        }
+    }
+
+    private static void Sync(string folder)
+    {
+        var fd = Native.open(PathBytes(folder), 0);
+        if (fd >= 0)
+        {
+            Native.fsync(fd);
+            Native.close(fd);
+        }
+        Synced?.Invoke(folder);
+    }
+
+    // The data folder's name, as the C library takes it, made once rather than with every save.
+    private static byte[] PathBytes(string folder)
+    {
+        if (folder != s_lastFolder)
+        {
+            s_lastBytes = Encoding.UTF8.GetBytes(folder + '\0');
+            s_lastFolder = folder;
+        }
+        return s_lastBytes;
     }
 
     private static class Native
     {
-        [DllImport("libc", SetLastError = true)]
-        internal static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+        [DllImport("libc")]
+        internal static extern int open(byte[] path, int flags);
 
-        [DllImport("libc", SetLastError = true)]
+        [DllImport("libc")]
         internal static extern int fsync(int fd);
 
         [DllImport("libc")]

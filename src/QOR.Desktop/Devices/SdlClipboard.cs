@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Microsoft.Xna.Framework;
 using QOR.Engine;
 
 namespace QOR.Desktop.Devices;
@@ -10,8 +9,6 @@ namespace QOR.Desktop.Devices;
 /// </summary>
 internal sealed class SdlClipboard : IClipboard
 {
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib"];
-
     private readonly SetClipboardText? _set;
 
     public SdlClipboard() => _set = Load();
@@ -21,14 +18,8 @@ internal sealed class SdlClipboard : IClipboard
 
     public bool TrySetText(string text) => _set != null && _set(text) == 0;
 
-    private static SetClipboardText? Load()
-    {
-        foreach (var name in LibraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(Game).Assembly, null, out var library)) continue;
-            if (NativeLibrary.TryGetExport(library, "SDL_SetClipboardText", out var function))
-                return Marshal.GetDelegateForFunctionPointer<SetClipboardText>(function);
-        }
-        return null;
-    }
+    private static SetClipboardText? Load() =>
+        SdlLibrary.TryGetExport("SDL_SetClipboardText", out var function)
+            ? Marshal.GetDelegateForFunctionPointer<SetClipboardText>(function)
+            : null;
 }

@@ -62,6 +62,7 @@ internal sealed class QorGame : Game
         try
         {
             _frames = new FrameRunner(_world.GetAwaiter().GetResult(), _renderer, _graphics, Options, _start!.Script);
+            _readiness.StartProbe();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or TemplateException)
         {

@@ -19,9 +19,10 @@ internal static class FolderSyncs
     private static readonly object Gate = new();
     private static readonly List<string> Queued = new(2);
     private static bool s_draining;
-    private static bool s_exitHooked;
     private static string? s_lastFolder;
     private static byte[] s_lastBytes = [];
+
+    static FolderSyncs() => AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForPending();
 
     /// <summary>Raised on the syncing thread once a folder has been synced.</summary>
     internal static event Action<string>? Synced;
@@ -64,8 +65,6 @@ internal static class FolderSyncs
             if (!Queued.Contains(folder)) Queued.Add(folder);
             if (s_draining) return;
             s_draining = true;
-            if (!s_exitHooked) AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForPending();
-            s_exitHooked = true;
         }
         ThreadPool.UnsafeQueueUserWorkItem(Drainer.Instance, preferLocal: false);
     }

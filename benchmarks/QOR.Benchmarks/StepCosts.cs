@@ -6,10 +6,10 @@ using QOR.Manager;
 namespace QOR.Benchmarks;
 
 /// <summary>
-/// Every step's cost, not a trimmed mean: a step that changes a cell (the snapshot undo takes before it, then the
-/// hero's cell and the changed level saved, each replaced atomically and flushed) timed one by one, beside the bare
-/// cost of writing the same two files' bytes with a flush and a rename, alternating, and the median, p99 and slowest
-/// of each printed. The folder sync a step asks for runs on the thread pool and is waited for between the two, untimed.
+/// Every step's cost, not a trimmed mean: a step that changes a cell (the state before it kept for undo, then the
+/// hero's cell and the changed level saved as one set: the journal flushed, both files replaced) timed one by one,
+/// beside the bare cost of writing the same two files' bytes with a flush and a rename each, alternating, and the
+/// median, p99 and slowest of each printed. The set's background syncs are waited for between the two, untimed.
 /// </summary>
 internal static class StepCosts
 {
@@ -20,26 +20,26 @@ internal static class StepCosts
         host.Start(GameSetup.FirstScene);
         host.RunUntil(() => host.World.Scenes.ActiveScene.Name == "Start", "the start scene");
         var level = UserInfo.Instance.GetOneCheckpointByID(1);
-        var taker = new PlaySnapshotTaker();
         var history = new UndoHistory();
+        var state = QOR.Rules.PlayState.Read(UserInfo.Instance.GetCurrentUser(), UserInfo.Instance.checkpointData!.checkpointList.data, 1, 0);
         var bare = new BareWrites(host.WritableFolder);
         var (game, plain) = (new double[steps], new double[steps]);
         for (var i = -200; i < steps; i++)
         {
             var stepTime = Time(() =>
             {
-                history.Record(taker.Take(FightContorl.UndoPrefKeys, new QOR.Tool.Point(11, 6)));
-                using var saves = host.World.Folders.WriteTogether();
+                history.Record(state);
+                using var saves = PlaySet.Begin();
                 UserInfo.Instance.UpdateUserPoint(11, 6 - (i & 1));
                 level.gridInfo[0].hideID = i & 1;
                 UserInfo.Instance.UpdateCheckpoint(1, level);
             });
-            // The folder's sync runs off the step's thread; the game's next step comes frames later, so it is done by then.
+            // The set's syncs run off the step's thread; the game's next step comes frames later, so they are done by then.
             host.World.Folders.WaitForSyncs();
             var bareTime = Time(bare.Write);
             if (i >= 0) (game[i], plain[i]) = (stepTime, bareTime);
         }
-        Print("step with undo and both saves", game);
+        Print("step with undo and both saves as one set", game);
         Print("bare write + flush + rename of the same bytes", plain);
     }
 

@@ -6,7 +6,7 @@ namespace QOR.Benchmarks;
 
 /// <summary>
 /// What a step that changes a cell writes: the hero's new cell ("UserInfo.json") and the changed level
-/// ("CheckpointInfo.json"), each replaced atomically and flushed to the disk, in a temporary data folder.
+/// ("CheckpointInfo.json") as one set (the journal flushed to the disk, both files replaced), in a temporary data folder.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -35,8 +35,8 @@ public class StepSaveBenchmarks
     public void StepWithBothSaves()
     {
         _step++;
-        // Written together, as the game's step writes them.
-        using var saves = _host!.World.Folders.WriteTogether();
+        // One set, as the game's step writes them.
+        using var saves = PlaySet.Begin();
         UserInfo.Instance.UpdateUserPoint(11, 6 - (_step & 1));
         _level!.gridInfo[0].hideID = _step & 1;
         UserInfo.Instance.UpdateCheckpoint(1, _level);

@@ -1,3 +1,7 @@
+using QOR.Controls;
+using QOR.Engine;
+using QOR.View;
+
 namespace QOR;
 
 /// <summary>
@@ -74,28 +78,49 @@ public static class GameTexts
     public const string KeyHelpTitle = "按键说明 · {0}";
     public const string KeyIntro = "<color=yellow>方向键或 WASD 走一步，点格子走过去；Z 撤销；F1 查看全部按键</color>";
 
+    /// <summary>Keys the key help names otherwise than by their letters.</summary>
+    public static readonly IReadOnlyDictionary<Key, string> KeyNames = new Dictionary<Key, string>
+    {
+        [Key.Space] = "空格", [Key.Escape] = "Esc", [Key.Control] = "Ctrl",
+    };
+
+    /// <summary>The four arrow keys named together.</summary>
+    public const string ArrowKeys = "方向键";
+
     /// <summary>The keys every screen takes, listed under each screen's own.</summary>
-    public static readonly string[] KeysEverywhere = ["F1　按键说明（再按一次关闭）", "F11　全屏 / 窗口", "M　静音 / 恢复声音"];
+    public static readonly KeyLine[] KeysEverywhere =
+    [
+        KeyLine.Of("按键说明（再按一次关闭）", GameAction.Help),
+        KeyLine.Of("全屏 / 窗口", GameAction.FullScreen),
+        KeyLine.Of("静音 / 恢复声音", GameAction.Mute),
+    ];
 
     /// <summary>Each window's name for the key help's title and the keys it takes, by the window's class name.</summary>
-    public static readonly IReadOnlyDictionary<string, (string Screen, string[] Keys)> KeysOfScreen = new Dictionary<string, (string, string[])>
+    public static readonly IReadOnlyDictionary<string, (string Screen, KeyLine[] Lines)> KeysOfScreen = new Dictionary<string, (string, KeyLine[])>
     {
-        ["PanelStart"] = ("主页", ["鼠标左键　按按钮，选勇者"]),
+        ["PanelStart"] = ("主页", [KeyLine.Mouse("鼠标左键", "按按钮，选勇者")]),
         ["PanelFight"] = ("关卡",
         [
-            "方向键 / W A S D　走一步，按住连续走", "鼠标左键　点格子走过去", "Z / Backspace / Ctrl+Z　撤销上一步", "V　显示 / 隐藏怪物伤害",
-            "F5　存档", "F9　读档", "Esc　返回主页", "鼠标滚轮　翻看提示",
+            KeyLine.Of("走一步，按住连续走", GameAction.StepUp, GameAction.StepLeft, GameAction.StepDown, GameAction.StepRight),
+            KeyLine.Mouse("鼠标左键", "点格子走过去"),
+            KeyLine.Of("撤销上一步", GameAction.Undo),
+            KeyLine.Of("显示 / 隐藏怪物伤害", GameAction.DamageNumbers),
+            KeyLine.Of("存档", GameAction.Save),
+            KeyLine.Of("读档", GameAction.Load),
+            KeyLine.Of("返回主页", GameAction.Back),
+            KeyLine.Mouse("鼠标滚轮", "翻看提示"),
         ]),
-        ["Fight"] = ("战斗", ["空格 / Enter　跳过战斗"]),
-        ["PanelStore"] = ("商店", ["鼠标左键　购买", "Esc　离开商店"]),
-        ["PanelEnemyIllustrations"] = ("怪物图鉴", ["鼠标滚轮　翻看", "Esc　关闭"]),
-        ["PanelLose"] = ("失败", ["Z / Backspace　撤销最后一步", "Esc　返回主页"]),
-        ["PanelSettings"] = ("设置", ["鼠标左键　调整", "Esc　关闭"]),
-        ["PanelPrivacy"] = ("隐私说明", ["Esc　关闭"]),
-        ["PanelRank"] = ("排行榜", ["Esc　关闭"]),
-        ["PanelSave"] = ("存档", ["鼠标左键　选存档位", "Esc　关闭"]),
-        ["PanelLoad"] = ("读档", ["鼠标左键　选存档位", "Esc　关闭"]),
+        ["Fight"] = ("战斗", [KeyLine.Of("跳过战斗", GameAction.SkipBattle)]),
+        ["PanelStore"] = ("商店", [KeyLine.Mouse("鼠标左键", "购买"), KeyLine.Of("离开商店", GameAction.Back)]),
+        ["PanelEnemyIllustrations"] = ("怪物图鉴", [KeyLine.Mouse("鼠标滚轮", "翻看"), KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelLose"] = ("失败", [KeyLine.Short("撤销最后一步", GameAction.Undo), KeyLine.Of("返回主页", GameAction.Back)]),
+        ["PanelSettings"] = ("设置", [KeyLine.Mouse("鼠标左键", "调整"), KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelPrivacy"] = ("隐私说明", [KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelRank"] = ("排行榜", [KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelSave"] = ("存档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelLoad"] = ("读档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
     };
+
     public const string SettingOn = "开";
     public const string SettingOff = "关";
     public const string WalkNormal = "正常";

@@ -1,18 +1,20 @@
 using System.Numerics;
+using QOR.Controls;
 using QOR.Engine;
 
 namespace QOR.Desktop.Devices;
 
 /// <summary>
 /// Feeds the engine's input driver from window coordinates (pixels, y down from the top-left as the user sees them;
-/// the engine counts y up from the bottom-left), and switches full screen on F11. Taps and key presses that come from
-/// a script go through the driver as the headless host's do, so each lasts one whole frame as a real one does.
+/// the engine counts y up from the bottom-left), and switches full screen on the game's full-screen key (F11) in
+/// every scene, the editor's too. Taps and key presses that come from a script go through the driver as the headless
+/// host's do, so each lasts one whole frame as a real one does.
 /// </summary>
 internal sealed class HostInput(World world)
 {
     private readonly InputDriver _driver = new(world);
 
-    /// <summary>Raised when F11 goes down: the host switches full screen itself.</summary>
+    /// <summary>Raised when the full-screen key goes down: the host switches full screen itself.</summary>
     public event Action? FullScreenKey;
 
     public Vector2 ToEngine(Vector2 windowPixel) => new(windowPixel.X, world.Screen.height - windowPixel.Y);
@@ -41,7 +43,7 @@ internal sealed class HostInput(World world)
     public void KeyDown(Key key)
     {
         _driver.KeyDown(key);
-        if (key == Key.F11) FullScreenKey?.Invoke();
+        if (ActionMap.Binds(GameAction.FullScreen, key)) FullScreenKey?.Invoke();
     }
 
     public void KeyUp(Key key) => _driver.KeyUp(key);
@@ -53,6 +55,6 @@ internal sealed class HostInput(World world)
     public void Press(Key key)
     {
         _driver.Press(key);
-        if (key == Key.F11) FullScreenKey?.Invoke();
+        if (ActionMap.Binds(GameAction.FullScreen, key)) FullScreenKey?.Invoke();
     }
 }

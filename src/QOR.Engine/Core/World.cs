@@ -86,14 +86,15 @@ public sealed class World
     public void MakeCurrent() => _current = this;
 
     /// <summary>
-    /// Starts the run: clears the temporary files interrupted writes of an earlier run left, then builds the first
-    /// scene at once, before the first frame; a missing file is a <see cref="FileNotFoundException"/>, a malformed one
-    /// a <see cref="TemplateException"/>.
+    /// Starts the run: clears the temporary files interrupted writes of an earlier run left and completes a write set
+    /// it left unfinished, then builds the first scene at once, before the first frame; a missing file is a
+    /// <see cref="FileNotFoundException"/>, a malformed one a <see cref="TemplateException"/>.
     /// </summary>
     public void LoadFirstScene(string name)
     {
         if (Folders.RemoveStaleTemporaryFiles() is > 0 and var removed)
             Log.Write($"Removed {removed} temporary file(s) left by an earlier run from {Folders.WritableFolder}");
+        if (Folders.RecoverWriteSet() is { } recovered) Log.Write(recovered);
         Scenes.LoadNow(name);
     }
 

@@ -13,27 +13,53 @@ internal static class AtomicFile
 
     public static void Replace(string path, ReadOnlySpan<byte> content)
     {
-        var folder = Path.GetDirectoryName(path)!;
-        string? temp = null;
+        MoveOver(WriteTemporary(path, content, flush: true), path, keepBackup: true);
+        FolderSyncs.After(Path.GetDirectoryName(path)!);
+    }
+
+    /// <summary>
+    /// Replaces the file as <see cref="Replace"/> does, but leaves its bytes and its folder to be synced later: for a
+    /// write set's files, whose bytes its journal already holds on the disk.
+    /// </summary>
+    public static void ReplaceUnflushed(string path, ReadOnlySpan<byte> content) =>
+        MoveOver(WriteTemporary(path, content, flush: false), path, keepBackup: true);
+
+    /// <summary>Writes the new bytes to a fresh temporary file beside <paramref name="path"/>, creating the folder on demand; returns its name.</summary>
+    public static string WriteTemporary(string path, ReadOnlySpan<byte> content, bool flush)
+    {
         try
         {
-            Directory.CreateDirectory(folder);
-            temp = WriteTemporary(path, content);
-            if (File.Exists(path)) File.Replace(temp, path, path + ".bak", ignoreMetadataErrors: true);
-            else File.Move(temp, path);
-            temp = null;
-            FolderSyncs.After(folder);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return CreateTemporary(path, content, flush);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception ex) when (IsFileError(ex))
         {
-            if (temp != null) TryDelete(temp);
-            if (ex is IOException) throw;
-            throw new IOException($"Cannot write \"{Path.GetFileName(path)}\": {ex.Message}", ex);
+            throw AsIOException(ex, path);
         }
     }
 
+    /// <summary>Renames <paramref name="temp"/> over <paramref name="path"/>, keeping the old file as "&lt;name&gt;.bak" when asked.</summary>
+    public static void MoveOver(string temp, string path, bool keepBackup)
+    {
+        try
+        {
+            if (keepBackup && File.Exists(path)) File.Replace(temp, path, path + ".bak", ignoreMetadataErrors: true);
+            else File.Move(temp, path, overwrite: !keepBackup);
+        }
+        catch (Exception ex) when (IsFileError(ex))
+        {
+            TryDelete(temp);
+            throw AsIOException(ex, path);
+        }
+    }
+
+    private static bool IsFileError(Exception ex) => ex is IOException or UnauthorizedAccessException or NotSupportedException;
+
+    private static IOException AsIOException(Exception ex, string path) =>
+        ex as IOException ?? new IOException($"Cannot write \"{Path.GetFileName(path)}\": {ex.Message}", ex);
+
     // A name taken by something else (a planted link, another run's file) is left alone and a fresh one tried.
-    private static string WriteTemporary(string path, ReadOnlySpan<byte> content)
+    private static string CreateTemporary(string path, ReadOnlySpan<byte> content, bool flush)
     {
         for (var attempt = 1; ; attempt++)
         {
@@ -51,7 +77,7 @@ internal static class AtomicFile
             }
             try
             {
-                using (stream) WriteFlushed(stream, path, content);
+                using (stream) Write(stream, path, content, flush);
                 return temp;
             }
             catch
@@ -68,11 +94,11 @@ internal static class AtomicFile
         return entry.Exists || entry.LinkTarget != null;
     }
 
-    private static void WriteFlushed(FileStream stream, string target, ReadOnlySpan<byte> content)
+    private static void Write(FileStream stream, string target, ReadOnlySpan<byte> content, bool flush)
     {
         WriteFaults.BeforeWrite(target);
         stream.Write(content);
-        stream.Flush(flushToDisk: true);
+        if (flush) stream.Flush(flushToDisk: true);
     }
 
     private static void TryDelete(string path)

@@ -11,6 +11,7 @@ public sealed partial class DataFolders
 {
     private readonly BackgroundWork _background;
     private readonly FileOverlay _overlay;
+    private readonly WriteSetJournal _sets;
 
     /// <summary>The folders; <paramref name="overlay"/> stands in for documents of the read-only folder.</summary>
     public DataFolders(string readOnlyFolder, string writableFolder, BackgroundWork background, FileOverlay? overlay = null)
@@ -19,6 +20,7 @@ public sealed partial class DataFolders
         WritableFolder = writableFolder;
         _background = background;
         _overlay = overlay ?? FileOverlay.None;
+        _sets = WriteSetJournal.For(writableFolder);
     }
 
     public string ReadOnlyFolder { get; }
@@ -61,9 +63,15 @@ public sealed partial class DataFolders
 
     /// <summary>
     /// Replaces a file of the writable folder atomically, keeping the replaced file as "&lt;name&gt;.bak" and creating
-    /// the folder on demand. On failure it throws <see cref="IOException"/> and the old file stays whole.
+    /// the folder on demand. On failure it throws <see cref="IOException"/> and the old file stays whole. A file of
+    /// a write set still completing is written once that set is complete (<see cref="WriteSet"/>).
     /// </summary>
-    public void WriteBytes(string fileName, ReadOnlySpan<byte> content) => AtomicFile.Replace(SafePath.Require(WritableFolder, fileName), content);
+    public void WriteBytes(string fileName, ReadOnlySpan<byte> content)
+    {
+        var path = SafePath.Require(WritableFolder, fileName);
+        _sets.BeforeLoneWrite(path);
+        AtomicFile.Replace(path, content);
+    }
 
     /// <summary>
     /// Until the result is disposed, files replaced on this thread (<see cref="WriteBytes"/>, <see cref="WriteText"/>)
@@ -104,9 +112,10 @@ public sealed partial class DataFolders
     /// Moves a file that does not parse out of the way as "&lt;name&gt;.corrupt-&lt;UTC yyyyMMddTHHmmssZ&gt;" and returns
     /// that name, so the player's data is kept for rescue while the store starts afresh.
     /// </summary>
-    public string MoveAside(string fileName)
+    public string MoveAside(string fileName) => MoveAsidePath(SafePath.Require(WritableFolder, fileName));
+
+    internal static string MoveAsidePath(string path)
     {
-        var path = SafePath.Require(WritableFolder, fileName);
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var target = $"{path}.corrupt-{stamp}";
         for (var n = 1; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Text;
-
 namespace QOR.Engine;
 
 /// <summary>
@@ -9,7 +6,8 @@ namespace QOR.Engine;
 /// written, instead of once a file: a step that saves the hero and the level pays one folder sync, not two.
 /// The sync itself runs on the thread pool, so a save waits for the disk once (its file's flush) rather than twice:
 /// each file is whole on the disk before its rename, which is what keeps a crash from leaving half a file, and the
-/// folder is synced a moment after the writer has gone on. Syncs still pending when the process exits are waited for.
+/// folder is synced a moment after the writer has gone on. The same drain completes write sets
+/// (<see cref="WriteSetJournal"/>). Work still pending when the process exits is waited for.
 /// </summary>
 internal static class FolderSyncs
 {
@@ -18,9 +16,8 @@ internal static class FolderSyncs
 
     private static readonly object Gate = new();
     private static readonly List<string> Queued = new(2);
+    private static readonly List<WriteSetJournal> QueuedSets = new(1);
     private static bool s_draining;
-    private static string? s_lastFolder;
-    private static byte[] s_lastBytes = [];
 
     static FolderSyncs() => AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForPending();
 
@@ -48,7 +45,18 @@ internal static class FolderSyncs
         else if (!t_waiting!.Contains(folder)) t_waiting.Add(folder);
     }
 
-    /// <summary>Returns once every folder sync asked for so far has been made.</summary>
+    /// <summary>Completes the write set <paramref name="sets"/> has just replaced the files of, off this thread.</summary>
+    public static void Complete(WriteSetJournal sets)
+    {
+        lock (Gate)
+        {
+            QueuedSets.Add(sets);
+            if (!StartDraining()) return;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(Drainer.Instance, preferLocal: false);
+    }
+
+    /// <summary>Returns once every folder sync and write set completion asked for so far has been made.</summary>
     public static void WaitForPending()
     {
         lock (Gate)
@@ -63,10 +71,17 @@ internal static class FolderSyncs
         lock (Gate)
         {
             if (!Queued.Contains(folder)) Queued.Add(folder);
-            if (s_draining) return;
-            s_draining = true;
+            if (!StartDraining()) return;
         }
         ThreadPool.UnsafeQueueUserWorkItem(Drainer.Instance, preferLocal: false);
+    }
+
+    // True when no drain runs, which the caller then starts; called under the gate.
+    private static bool StartDraining()
+    {
+        if (s_draining) return false;
+        s_draining = true;
+        return true;
     }
 
     // One work item for every drain, so that a save allocates nothing for it.
@@ -81,53 +96,37 @@ internal static class FolderSyncs
     {
         while (true)
         {
-            string folder;
+            string? folder = null;
+            WriteSetJournal? sets = null;
             lock (Gate)
             {
-                if (Queued.Count == 0)
+                if (QueuedSets.Count > 0)
+                {
+                    sets = QueuedSets[0];
+                    QueuedSets.RemoveAt(0);
+                }
+                else if (Queued.Count > 0)
+                {
+                    folder = Queued[0];
+                    Queued.RemoveAt(0);
+                }
+                else
                 {
                     s_draining = false;
                     Monitor.PulseAll(Gate);
                     return;
                 }
-                folder = Queued[0];
-                Queued.RemoveAt(0);
             }
-            Sync(folder);
+            if (sets != null) sets.Complete();
+            else Sync(folder!);
         }
     }
 
-    private static void Sync(string folder)
+    /// <summary>Syncs <paramref name="folder"/> now, on this thread; false when it cannot be synced.</summary>
+    public static bool Sync(string folder)
     {
-        var fd = Native.open(PathBytes(folder), 0);
-        if (fd >= 0)
-        {
-            Native.fsync(fd);
-            Native.close(fd);
-        }
+        var synced = DiskSync.Flush(folder);
         Synced?.Invoke(folder);
-    }
-
-    // The data folder's name, as the C library takes it, made once rather than with every save.
-    private static byte[] PathBytes(string folder)
-    {
-        if (folder != s_lastFolder)
-        {
-            s_lastBytes = Encoding.UTF8.GetBytes(folder + '\0');
-            s_lastFolder = folder;
-        }
-        return s_lastBytes;
-    }
-
-    private static class Native
-    {
-        [DllImport("libc")]
-        internal static extern int open(byte[] path, int flags);
-
-        [DllImport("libc")]
-        internal static extern int fsync(int fd);
-
-        [DllImport("libc")]
-        internal static extern int close(int fd);
+        return synced;
     }
 }

@@ -33,6 +33,22 @@ public sealed class PreferenceStore
         if (Values.Remove(key)) Save();
     }
 
+    /// <summary>
+    /// Makes the changes in memory without writing the file (a null value deletes its key) and returns the bytes the
+    /// file now stands for, to be written with other files as one (<see cref="DataFolders.WriteSet"/>). Should that
+    /// set fail, the values stay as staged for this run, and the next change written on its own writes them all.
+    /// </summary>
+    public byte[] StageForSet(params ReadOnlySpan<(string Key, int? Value)> changes)
+    {
+        var values = Values;
+        foreach (var (key, value) in changes)
+        {
+            if (value is { } number) values[key] = number;
+            else values.Remove(key);
+        }
+        return PreferenceJson.Write(values);
+    }
+
     private void Save()
     {
         try

@@ -1,3 +1,4 @@
+using QOR.Data;
 using QOR.Engine;
 
 namespace Ad.Tool;
@@ -8,39 +9,39 @@ public partial class AdManager
     public void ClearAdBanner(Action? onFinish)
     {
         HideAdBanner();
-        isClearAdBanner = Store(ISCLEARADBANNER, 1);
+        isClearAdBanner = Store(PrefKeys.IsClearAdBanner, 1);
         onFinish?.Invoke();
     }
 
     public void ClearAdReward(Action? onFinish)
     {
         HideAdReward();
-        isClearAdReward = Store(ISCLEARADREWARD, 1);
+        isClearAdReward = Store(PrefKeys.IsClearAdReward, 1);
         onFinish?.Invoke();
     }
 
     public void ClearAdInterstitial(Action? onFinish)
     {
         HideAdInterstitial();
-        isClearAdInterstitial = Store(ISCLEARADINTERSTITIAL, 1);
+        isClearAdInterstitial = Store(PrefKeys.IsClearAdInterstitial, 1);
         onFinish?.Invoke();
     }
 
     public void RegainAdBanner(Action? onFinish)
     {
-        isClearAdBanner = Store(ISCLEARADBANNER, 0);
+        isClearAdBanner = Store(PrefKeys.IsClearAdBanner, 0);
         onFinish?.Invoke();
     }
 
     public void RegainAdReward(Action? onFinish)
     {
-        isClearAdReward = Store(ISCLEARADREWARD, 0);
+        isClearAdReward = Store(PrefKeys.IsClearAdReward, 0);
         onFinish?.Invoke();
     }
 
     public void RegainAdInterstitial(Action? onFinish)
     {
-        isClearAdInterstitial = Store(ISCLEARADINTERSTITIAL, 0);
+        isClearAdInterstitial = Store(PrefKeys.IsClearAdInterstitial, 0);
         onFinish?.Invoke();
     }
 
@@ -62,9 +63,9 @@ public partial class AdManager
 
     private void SetAllKinds(int value)
     {
-        isClearAdBanner = Store(ISCLEARADBANNER, value);
-        isClearAdReward = Store(ISCLEARADREWARD, value);
-        isClearAdInterstitial = Store(ISCLEARADINTERSTITIAL, value);
+        isClearAdBanner = Store(PrefKeys.IsClearAdBanner, value);
+        isClearAdReward = Store(PrefKeys.IsClearAdReward, value);
+        isClearAdInterstitial = Store(PrefKeys.IsClearAdInterstitial, value);
     }
 
     private static int Store(string key, int value)

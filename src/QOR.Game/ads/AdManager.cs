@@ -1,4 +1,5 @@
 using Ad.Google;
+using QOR.Data;
 using QOR.Engine;
 using QOR.Platform.Ads;
 
@@ -11,10 +12,10 @@ namespace Ad.Tool;
 /// </summary>
 public partial class AdManager : SingletonClass<AdManager>
 {
-    public const string ISCLEARADBANNER = "isClearAdBanner";
-    public const string ISCLEARADREWARD = "isClearAdReward";
-    public const string ISCLEARADINTERSTITIAL = "isClearAdInterstitial";
-    public const string ISCLEARALLAD = "isClearAllAd";
+    public const string ISCLEARADBANNER = PrefKeys.IsClearAdBanner;
+    public const string ISCLEARADREWARD = PrefKeys.IsClearAdReward;
+    public const string ISCLEARADINTERSTITIAL = PrefKeys.IsClearAdInterstitial;
+    public const string ISCLEARALLAD = PrefKeys.IsClearAllAd;
 
     internal bool isTest;
     internal PlatformType platformType;
@@ -29,10 +30,10 @@ public partial class AdManager : SingletonClass<AdManager>
         platformType = (PlatformType)index;
         this.isTest = isTest;
         PlatformTypeCheack(platformType);
-        isClearAdBanner = Prefs.GetInt(ISCLEARADBANNER, 0);
-        isClearAdInterstitial = Prefs.GetInt(ISCLEARADINTERSTITIAL, 0);
-        isClearAdReward = Prefs.GetInt(ISCLEARADREWARD, 0);
-        isClearAllAd = Prefs.GetInt(ISCLEARALLAD, 0);
+        isClearAdBanner = Prefs.GetInt(PrefKeys.IsClearAdBanner, 0);
+        isClearAdInterstitial = Prefs.GetInt(PrefKeys.IsClearAdInterstitial, 0);
+        isClearAdReward = Prefs.GetInt(PrefKeys.IsClearAdReward, 0);
+        isClearAllAd = Prefs.GetInt(PrefKeys.IsClearAllAd, 0);
     }
 
     /// <summary>Makes the platform manager; only Google has one, any other platform leaves ads off.</summary>

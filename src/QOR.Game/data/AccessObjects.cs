@@ -32,10 +32,14 @@ public class AccessObjects
 
     /// <summary>
     /// Writes progress like <see cref="SaveProgress(object, string)"/>, the file's bytes made by <paramref name="bytes"/>
-    /// (the store format of <paramref name="record"/>, put together by a store that keeps parts of it).
+    /// (the store format of <paramref name="record"/>, put together by a store that keeps parts of it); while a
+    /// <see cref="PlaySet"/> is open, the save is held for it.
     /// </summary>
-    protected void SaveProgress(object record, string fileName, Func<ReadOnlyMemory<byte>> bytes) =>
-        ProgressSaves.Save(fileName, record, () => Write(bytes, fileName));
+    protected void SaveProgress(object record, string fileName, Func<ReadOnlyMemory<byte>> bytes)
+    {
+        if (PlaySet.IsOpen) PlaySet.Stage(fileName, record, bytes);
+        else ProgressSaves.Save(fileName, record, () => Write(bytes, fileName));
+    }
 
     private static Exception? Write(Func<ReadOnlyMemory<byte>> bytes, string fileName)
     {
@@ -60,7 +64,7 @@ public class AccessObjects
     {
         var folders = World.Current.Folders;
         ProgressSaves.CheckPlace(fileName);
-        if (ProgressSaves.PendingRecord<T>(fileName) is { } unsaved) return unsaved;
+        if ((PlaySet.StagedRecord<T>(fileName) ?? ProgressSaves.PendingRecord<T>(fileName)) is { } unsaved) return unsaved;
         if (!folders.Exists(fileName)) return null;
         var bytes = folders.ReadBytes(fileName);
         if (StoreJson.IsEmptyText(bytes)) return null;

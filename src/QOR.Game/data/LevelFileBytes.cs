@@ -5,8 +5,7 @@ namespace QOR.Data;
 /// <summary>
 /// The level file kept level by level: each level's object as it stands in the file (the store format without its
 /// byte-order mark), made again only when that level is saved or replaced, and the file put together from them in a
-/// buffer that is reused. A step that changes one cell serialises that one level. The bytes of a level are never
-/// changed once made, so snapshots of play can share them.
+/// buffer that is reused. A step that changes one cell serialises that one level.
 /// </summary>
 internal sealed class LevelFileBytes
 {
@@ -32,13 +31,6 @@ internal sealed class LevelFileBytes
     public void Changed(int position)
     {
         if (position < bytes.Length) bytes[position] = null;
-    }
-
-    /// <summary>Takes <paramref name="levelBytes"/> as the bytes of <paramref name="data"/>'s levels, which were read from them.</summary>
-    public void Adopt(List<Checkpoint> data, IReadOnlyList<byte[]> levelBytes)
-    {
-        Follow(data.Count);
-        for (var i = 0; i < data.Count; i++) (levels[i], bytes[i]) = (data[i], levelBytes[i]);
     }
 
     /// <summary>The whole file for <paramref name="data"/>, byte for byte what the store format writes for its list; valid until the next call.</summary>

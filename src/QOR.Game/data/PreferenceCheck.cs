@@ -31,11 +31,11 @@ public static class PreferenceCheck
     private static List<(string Key, int Value, int Fallback)> Fallbacks(int levelCount)
     {
         var last = Math.Max(1, levelCount);
-        var highest = Math.Clamp(Prefs.GetInt("MaxCheckpoint", 1), 1, last);
+        var highest = Math.Clamp(Prefs.GetInt(PrefKeys.MaxCheckpoint, 1), 1, last);
         var result = new List<(string, int, int)>();
-        Add(result, "MaxCheckpoint", 1, last, highest);
-        Add(result, "CurrentCheckpoint", 1, last, highest);
-        Add(result, "CurrentUserID", 1, LookCount, 1);
+        Add(result, PrefKeys.MaxCheckpoint, 1, last, highest);
+        Add(result, PrefKeys.CurrentCheckpoint, 1, last, highest);
+        Add(result, PrefKeys.CurrentUserID, 1, LookCount, 1);
         return result;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using QOR.Engine;
 using QOR.View;
 
@@ -34,6 +35,49 @@ internal sealed class ProgressSaves
     /// </summary>
     public static void Save(string fileName, object record, Func<Exception?> write) => OfWorld.Run(fileName, record, write);
 
+    /// <summary>
+    /// Writes the files of a play set (each with its live record and the bytes to write) and the preference changes
+    /// together as one set; when the disk refuses, every file of it stays pending as <see cref="Save"/> keeps one.
+    /// </summary>
+    public static void SaveSet(IReadOnlyList<(string FileName, object Record, Func<ReadOnlyMemory<byte>> Bytes)> files, (string Key, int? Value)[] prefs) =>
+        OfWorld.RunSet(files, prefs);
+
+    private void RunSet(IReadOnlyList<(string FileName, object Record, Func<ReadOnlyMemory<byte>> Bytes)> files, (string Key, int? Value)[] prefs)
+    {
+        var world = World.Current;
+        var writes = files.Select(f => (f.FileName, f.Bytes())).ToList();
+        if (prefs.Length > 0) writes.Add((PreferenceStore.FileName, world.Prefs.StageForSet(prefs)));
+        if (writes.Count == 0) return;
+        var wasFailing = _pending.Count > 0;
+        try
+        {
+            world.Folders.WriteSet(CollectionsMarshal.AsSpan(writes));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"Save of {string.Join(", ", writes.Select(w => w.Item1))} failed: {ex.Message}");
+            foreach (var (fileName, record, bytes) in files) _pending[fileName] = (record, () => WriteOne(fileName, bytes));
+            if (!wasFailing && files.Count > 0) Show(GameTexts.SaveFailed + Reason(files[0].FileName, ex));
+            return;
+        }
+        foreach (var f in files) _pending.Remove(f.FileName);
+        RetryPending(wasFailing);
+    }
+
+    private static Exception? WriteOne(string fileName, Func<ReadOnlyMemory<byte>> bytes)
+    {
+        try
+        {
+            World.Current.Folders.WriteBytes(fileName, bytes().Span);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"Save of {fileName} failed: {ex.Message}");
+            return ex;
+        }
+    }
+
     private void Run(string fileName, object record, Func<Exception?> write)
     {
         var wasFailing = _pending.Count > 0;
@@ -44,6 +88,11 @@ internal sealed class ProgressSaves
             return;
         }
         _pending.Remove(fileName);
+        RetryPending(wasFailing);
+    }
+
+    private void RetryPending(bool wasFailing)
+    {
         foreach (var (pending, (_, retry)) in _pending.ToArray())
             if (retry() == null) _pending.Remove(pending);
         if (wasFailing && _pending.Count == 0) Show(GameTexts.SaveWorksAgain);

@@ -1,15 +1,12 @@
 namespace QOR.Data;
 
-/// <summary>Both stores put back at once, for undo, the level retry and the save slots.</summary>
+/// <summary>Both stores put back at once, for the save slots.</summary>
 public partial class UserInfo
 {
-    /// <summary>
-    /// Makes <paramref name="hero"/> and <paramref name="levels"/> the stores' records and writes both files, the hero
-    /// first; <paramref name="levelBytes"/>, when given, are the bytes the levels were read from.
-    /// </summary>
-    public void Restore(User hero, CheckpointList levels, IReadOnlyList<byte[]>? levelBytes = null)
+    /// <summary>Makes <paramref name="hero"/> and <paramref name="levels"/> the stores' records and writes both files, the hero first.</summary>
+    public void Restore(User hero, CheckpointList levels)
     {
         Hero.Restore(hero);
-        Levels.Restore(levels, levelBytes);
+        Levels.Restore(levels);
     }
 }

@@ -1,6 +1,6 @@
 using QOR;
+using QOR.Controls;
 using QOR.Data;
-using QOR.Engine;
 
 /// <summary>Takes back the last edits (placing, clearing, marks, opening a level) with Ctrl+Z, or Z alone.</summary>
 public partial class CheckpointMap
@@ -14,7 +14,7 @@ public partial class CheckpointMap
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Z)) Undo();
+        if (ActionMap.IsPressed(GameAction.EditorUndo)) Undo();
     }
 
     /// <summary>Puts the grid and its marks back as they were before the last edit; nothing to take back says so.</summary>

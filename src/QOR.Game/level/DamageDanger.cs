@@ -1,5 +1,6 @@
 using QOR.Data;
 using QOR.Engine;
+using QOR.Rules;
 
 namespace QOR.Manager;
 

@@ -1,3 +1,5 @@
+using QOR.Rules;
+
 namespace QOR.Manager;
 
 /// <summary>The sprite sets of the pick-up animations played over the hero's cell, by their ids in the catalogue's sprite sets.</summary>
@@ -12,4 +14,14 @@ public static class EffectAnimation
     /// <summary>Every animation with the folder of its frames: ids 11 to 14 are "Sprite/Effect/1" to "Sprite/Effect/4".</summary>
     public static readonly (int Id, string Folder)[] All =
         [(Defence, "Sprite/Effect/1"), (Attack, "Sprite/Effect/2"), (Strength, "Sprite/Effect/3"), (Hp, "Sprite/Effect/4")];
+
+    /// <summary>The animation played on picking up a treasure of this gain; keys and the rest play none.</summary>
+    public static int Of(TreasureGain gain) => gain switch
+    {
+        TreasureGain.Defence => Defence,
+        TreasureGain.Attack => Attack,
+        TreasureGain.Hp => Hp,
+        TreasureGain.Strength => Strength,
+        _ => None,
+    };
 }

@@ -1,53 +1,47 @@
 using QOR.Data;
 using QOR.Engine;
-using QOR.Tool;
+using QOR.Rules;
 
 namespace QOR.Manager;
 
 /// <summary>
-/// What a tap would do, asked without doing it: the same checks and the same search as the tap, with no message, no
-/// walk and the grids left as they are. One search per question.
+/// What a tap would do, asked of the rules on a copy of the state: the same command as the tap, with nothing changed,
+/// shown or saved. The copy's hero never tires, so the whole walk's cost is known even when it would end the run.
 /// </summary>
 public partial class FightContorl
 {
     /// <summary>
     /// What a tap on the cell with that index would do now, in auto-walk mode; nothing in one-step mode, and nothing
-    /// for a cell whose content the catalogue lacks (the tap itself reports that).
+    /// for a cell play cannot enter (bad data, told when the level was set up).
     /// </summary>
     public TapPreview PreviewTap(int gridIndex)
     {
         var p = GetXAndYByIndex(gridIndex);
-        if (!isShowUserMove || p == userPoint || Prefs.GetInt("IsHaveAStarShoes", 1) != 1) return TapPreview.Nothing;
-        if (!gridItemDict.TryGetValue(p, out var target)) return TapPreview.Nothing;
-        try
-        {
-            return Preview(p, target);
-        }
-        catch (KeyNotFoundException)
-        {
-            return TapPreview.Nothing;
-        }
+        if (!isShowUserMove || p == userPoint || Prefs.GetInt(PrefKeys.IsHaveAStarShoes, 1) != 1) return TapPreview.Nothing;
+        if (!gridItemDict.ContainsKey(p)) return TapPreview.Nothing;
+        var tireless = State with { Hero = State.Hero with { Strength = int.MaxValue / 2 } };
+        var outcome = PlayRules.Apply(Rules, tireless, new TapCell(gridIndex));
+        return Preview(outcome, tireless.Hero.Strength);
     }
 
-    private TapPreview Preview(Point p, GridItem target)
+    private TapPreview Preview(PlayOutcome outcome, int strengthBefore)
     {
-        var refusal = WalkRefusal(p);
-        if (refusal != 0) return TapPreview.Refused(TipMessages.For(refusal));
-        if (target.type == CellType.Void) return TapPreview.Nothing;
-        var node = FindRoute(p);
-        if (node == null) return TapPreview.Unreachable;
-        var route = AStar.Instance.GetPath(node);
-        var cost = (route.Count - 1) * StepStrength + LastStepStrength(target);
-        var loss = target.type == CellType.Monster ? BattleOdds.Loss(currentUser, ConfigData.Instance.GetOneEnemyByID(target.id)) : null;
-        return new TapPreview(TapOutcome.Walk, route, cost, cost >= currentUser.strength, loss, "");
+        var events = outcome.Events;
+        if (events[0] is Refused refused) return RefusedPreview(refused.Reason);
+        if (events[0] is not WalkStarted walk || events.Any(e => e is Refused)) return TapPreview.Nothing;
+        long gained = events.OfType<PickedUp>().Where(e => e.Gain == TreasureGain.Strength).Sum(e => (long)e.Amount);
+        var cost = (int)(strengthBefore - outcome.State.Hero.Strength + gained);
+        var route = walk.Route.Select(PointOf).ToList();
+        var loss = events.OfType<Fought>().FirstOrDefault()?.Loss;
+        return new TapPreview(TapOutcome.Walk, route, cost, cost >= State.Hero.Strength, loss, "");
     }
 
-    // The cells before the target are open floor, one step each; the target's own rule decides the last.
-    private int LastStepStrength(GridItem target) => target.type switch
+    private static TapPreview RefusedPreview(Refusal reason) => reason switch
     {
-        CellType.Floor or CellType.Treasure or CellType.Monster or CellType.Door => StepStrength,
-        CellType.StairsUp => checkpointNum == TopCheckpoint ? 0 : ClimbUpStrength,
-        CellType.StairsDown => ClimbDownStrength,
-        _ => 0,
+        Refusal.NoDamage => TapPreview.Refused(TipMessages.For(TipMessages.NotStrongEnough)),
+        Refusal.NotEnoughHp => TapPreview.Refused(TipMessages.For(TipMessages.NotEnoughHp)),
+        Refusal.NoKey => TapPreview.Refused(TipMessages.For(TipMessages.NotEnoughKeys)),
+        Refusal.Unreachable => TapPreview.Unreachable,
+        _ => TapPreview.Nothing,
     };
 }

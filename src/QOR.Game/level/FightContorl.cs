@@ -1,13 +1,15 @@
 using QOR.Data;
 using QOR.Engine;
+using QOR.Rules;
 using QOR.Tool;
 
 namespace QOR.Manager;
 
 /// <summary>
-/// The level controller: holds the level being played, its two working grids and the hero's cell, and applies every
-/// rule of play. Grids are [row, column] over 13 × 13 entries: the 11 × 11 playable cells inside a blocked border ring.
-/// This file sets the level model up; the cell views, indicators, moves and walks are in the other parts.
+/// The level controller: holds the level being played, its two working grids and the hero's cell, and drives play.
+/// Grids are [row, column] over 13 × 13 entries: the 11 × 11 playable cells inside a blocked border ring. The rules
+/// themselves are the play model's (<see cref="PlayRules"/>); this file sets the level's views of the model's state
+/// up; the commands, their commit, their playback on the cell views, the preview and undo are in the other parts.
 /// </summary>
 public partial class FightContorl : SingletonMono<FightContorl>
 {
@@ -16,13 +18,15 @@ public partial class FightContorl : SingletonMono<FightContorl>
     public int checkpointNum;
     public Checkpoint checkpoint = new();
 
-    /// <summary>Path finding: 0 open, 1 blocked.</summary>
+    /// <summary>Path finding: 0 open, 1 blocked; it follows the cells as they change.</summary>
     public int[,] mapArr = new int[13, 13];
 
     /// <summary>One-step moves: 0 offered, 1 never offered.</summary>
     public int[,] yiBuMapArr = new int[13, 13];
 
     public User currentUser = new();
+
+    /// <summary>The cell the hero is drawn on: a walk's steps move it one by one after the model has settled the walk.</summary>
     public Point userPoint;
     public List<Point> canMovePointList = new();
     public PanelFight? panelFight;
@@ -40,6 +44,7 @@ public partial class FightContorl : SingletonMono<FightContorl>
         checkpointNum = _checkpointNum;
         currentUser = _currentUser;
         checkpoint = UserInfo.Instance.GetOneCheckpointByID(_checkpointNum);
+        ReadState();
         InitGirdMapArr();
     }
 
@@ -70,32 +75,20 @@ public partial class FightContorl : SingletonMono<FightContorl>
         Debug.Log(text.ToString());
     }
 
+    private static Point PointOf(int cell) => new(LevelGrid.Row(cell), LevelGrid.Column(cell));
+
     private void InitGirdMapArr()
     {
         RowNum = 11;
         ColumnNum = 11;
         mapArr = new int[13, 13];
         yiBuMapArr = new int[RowNum + 2, ColumnNum + 2];
-        PlaceUser();
-        Prefs.SetInt("IsNextLevel", 0);
+        userPoint = PointOf(State.Cell);
         gridItemDict = new Dictionary<Point, GridItem>();
         for (var r = 0; r <= RowNum + 1; r++)
             for (var c = 0; c <= ColumnNum + 1; c++) FillEntry(r, c);
         canMovePointList = new List<Point>();
-    }
-
-    // Arriving by the stairs places the hero at the level's entry (up) or exit (down) and stores it; otherwise he
-    // stands where he was saved, or on the entry when his saved cell lies off the grid.
-    private void PlaceUser()
-    {
-        var arrival = Prefs.GetInt("IsNextLevel", 0);
-        if (arrival == 0 && HeroStoreCheck.IsOnGrid(currentUser))
-        {
-            userPoint = new Point(currentUser.posX, currentUser.posY);
-            return;
-        }
-        userPoint = GetXAndYByIndex(arrival is 0 or 1 ? checkpoint.startIndex : checkpoint.endIndex);
-        UserInfo.Instance.UpdateUserPoint(userPoint.x, userPoint.y);
+        LogBadCells();
     }
 
     private void FillEntry(int r, int c)
@@ -108,7 +101,18 @@ public partial class FightContorl : SingletonMono<FightContorl>
         }
         var g = checkpoint.gridInfo[(r - 1) * ColumnNum + (c - 1)];
         mapArr[r, c] = g.type == CellType.Floor ? 0 : 1;
-        yiBuMapArr[r, c] = g.type == CellType.Void && g.hideID == 0 ? 1 : 0;
+        yiBuMapArr[r, c] = CellContent.Of(g).Offered ? 0 : 1;
         gridItemDict.Add(new Point(r, c), g);
+    }
+
+    // Bad level data is told once, when the level is set up; play then treats such a cell as one it cannot enter.
+    private void LogBadCells()
+    {
+        foreach (var (p, g) in gridItemDict)
+        {
+            var content = CellContent.Of(g);
+            var problem = Rules.Problem(content) ?? (content.Hide != 0 ? Rules.Problem(content.UsedUp) : null);
+            if (problem != null) Debug.Log($"Bad cell ({p.x}, {p.y}), id {g.id}: {problem}");
+        }
     }
 }

@@ -1,6 +1,7 @@
 using QOR.Data;
 using QOR.Engine;
 using QOR.Manager;
+using QOR.Rules;
 
 /// <summary>
 /// The damage number of a monster cell: at the cell's lower edge, the manual's forecast of what the battle would cost
@@ -10,7 +11,7 @@ using QOR.Manager;
 public partial class GridPro
 {
     /// <summary>The preference that shows the numbers (1, the default) or hides them (0).</summary>
-    public const string SHOWDAMAGEKEY = "ShowMapDamage";
+    public const string SHOWDAMAGEKEY = PrefKeys.ShowMapDamage;
 
     public Text? damageText;
 

@@ -151,7 +151,7 @@ public partial class GridPro : Component
         isUserOrEnemy = true;
     }
 
-    private Sprite[] HeroFrames() => configData.GetSpriteArrByID(Prefs.GetInt("CurrentUserID", 1));
+    private Sprite[] HeroFrames() => configData.GetSpriteArrByID(Prefs.GetInt(PrefKeys.CurrentUserID, 1));
 
     private void SetEffect(Color color, float size)
     {

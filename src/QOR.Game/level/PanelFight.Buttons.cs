@@ -4,29 +4,21 @@ using QOR.View;
 /// <summary>The buttons of the level screen, bound by node name, and the input mask.</summary>
 public partial class PanelFight
 {
-    protected override void RegisterUIEvent()
-    {
-        foreach (var button in buttonList)
-        {
-            Action? handler = button.Node.name switch
-            {
-                "Up" => () => OnClickDirectionBtn(-1, 0),
-                "Down" => () => OnClickDirectionBtn(1, 0),
-                "Right" => () => OnClickDirectionBtn(0, 1),
-                "Left" => () => OnClickDirectionBtn(0, -1),
-                "ReturnButton" => OnClickReturnBtn,
-                "IllustrationsButton" => OnClickIllustrationsBtn,
-                "UndoButton" => OnClickUndoBtn,
-                "RetryButton" => OnClickRetryBtn,
-                "SaveButton" => OnClickSaveBtn,
-                "LoadButton" => OnClickLoadBtn,
-                "SettingsButton" => () => WindowManager.Instance.Open<PanelSettings>(false),
-                "HelpButton" => PanelKeys.Toggle,
-                _ => null,
-            };
-            if (handler != null) button.onClick.AddListener(handler);
-        }
-    }
+    protected override void RegisterUIEvent() => Bind(
+        ("Up", () => OnClickDirectionBtn(-1, 0)),
+        ("Down", () => OnClickDirectionBtn(1, 0)),
+        ("Right", () => OnClickDirectionBtn(0, 1)),
+        ("Left", () => OnClickDirectionBtn(0, -1)),
+        ("ReturnButton", OnClickReturnBtn),
+        ("IllustrationsButton", OnClickIllustrationsBtn),
+        ("UndoButton", OnClickUndoBtn),
+        ("RetryButton", OnClickRetryBtn),
+        ("SaveButton", OnClickSaveBtn),
+        ("LoadButton", OnClickLoadBtn),
+        ("SettingsButton", () => WindowManager.Instance.Open<PanelSettings>(false)),
+        ("HelpButton", PanelKeys.Toggle),
+        // The hidden cell: each cell cloned from it binds its own button (GridPro).
+        ("GridPro/Button", Unbound));
 
     /// <summary>A direction button: a tap on the cell next to the hero, then the press is reported (−1 up or left, 1 down or right).</summary>
     public void OnClickDirectionBtn(int x, int y)

@@ -1,4 +1,4 @@
-using QOR.Engine;
+using QOR.Controls;
 using QOR.Manager;
 
 /// <summary>
@@ -13,23 +13,20 @@ public partial class PanelFight
 {
     public const float RepeatDelaySeconds = 0.35f;
 
-    private static readonly (Key key, string button)[] DirectionKeys =
+    private static readonly (GameAction step, string button)[] DirectionButtons =
     [
-        (Key.Up, "Up"), (Key.W, "Up"),
-        (Key.Down, "Down"), (Key.S, "Down"),
-        (Key.Left, "Left"), (Key.A, "Left"),
-        (Key.Right, "Right"), (Key.D, "Right"),
+        (GameAction.StepUp, "Up"), (GameAction.StepDown, "Down"), (GameAction.StepLeft, "Left"), (GameAction.StepRight, "Right"),
     ];
 
     private string? bufferedButton;
-    private Key heldKey;
+    private GameAction? heldStep;
     private string heldButton = "";
     private float heldSeconds;
     private float sincePress;
     private bool keyStepRunning;
 
     /// <summary>True while a direction key is held or a press is kept for the end of a step.</summary>
-    public bool IsKeyWalking => heldKey != Key.None || bufferedButton != null;
+    public bool IsKeyWalking => heldStep != null || bufferedButton != null;
 
     public override void Update(float deltaTime)
     {
@@ -40,10 +37,10 @@ public partial class PanelFight
             ForgetKeys();
             return;
         }
-        if (Input.GetKeyDown(Key.V)) ToggleMapDamage();
+        if (ActionMap.IsPressed(GameAction.DamageNumbers)) ToggleMapDamage();
         var ready = !maskPro.ActiveSelf;
         if (ready) keyStepRunning = false;
-        if (ready && Input.GetKeyDown(Key.Escape))
+        if (ready && ActionMap.IsPressed(GameAction.Back))
         {
             PressButton("ReturnButton");
             return;
@@ -58,16 +55,16 @@ public partial class PanelFight
             bufferedButton = null;
             PressDirection(kept);
         }
-        else if (heldKey != Key.None && heldSeconds >= RepeatDelaySeconds && sincePress >= FightContorl.WalkStepSeconds) PressDirection(heldButton);
+        else if (heldStep != null && heldSeconds >= RepeatDelaySeconds && sincePress >= FightContorl.WalkStepSeconds) PressDirection(heldButton);
     }
 
     // A new press steps at once when the level is ready, else it is kept unless one is kept already.
     private bool TakeDirectionPress(bool ready)
     {
-        foreach (var (key, name) in DirectionKeys)
+        foreach (var (step, name) in DirectionButtons)
         {
-            if (!Input.GetKeyDown(key)) continue;
-            (heldKey, heldButton, heldSeconds) = (key, name, 0);
+            if (!ActionMap.IsPressed(step)) continue;
+            (heldStep, heldButton, heldSeconds) = (step, name, 0);
             if (ready) PressDirection(name);
             else if (keyStepRunning) bufferedButton ??= name;
             return true;
@@ -77,16 +74,16 @@ public partial class PanelFight
 
     private void FollowHeldKey(float deltaTime)
     {
-        if (heldKey == Key.None) return;
-        if (Input.GetKey(heldKey)) heldSeconds += deltaTime;
-        else heldKey = Key.None;
+        if (heldStep is not { } held) return;
+        if (ActionMap.IsHeld(held)) heldSeconds += deltaTime;
+        else heldStep = null;
     }
 
     // Another window over the level takes the keys; nothing pressed before it carries past it.
     private void ForgetKeys()
     {
         bufferedButton = null;
-        heldKey = Key.None;
+        heldStep = null;
     }
 
     // A press that neither starts a walk nor moves the hero (a refusal, the level's edge) ends the repeat, so a key
@@ -97,7 +94,7 @@ public partial class PanelFight
         keyStepRunning = true;
         var from = Controller.userPoint;
         PressButton(name);
-        if (!maskPro.ActiveSelf && Controller.userPoint == from) heldKey = Key.None;
+        if (!maskPro.ActiveSelf && Controller.userPoint == from) heldStep = null;
     }
 
     // A plain loop, not a lambda: a closure over the loop's name would be allocated on every frame.

@@ -1,10 +1,11 @@
+using QOR.Data;
 using QOR.Engine;
 using QOR.View;
 
 /// <summary>The switch for the damage numbers on the map's monster cells, kept as a preference.</summary>
 public partial class PanelFight
 {
-    public static bool MapDamageShown => Prefs.GetInt(GridPro.SHOWDAMAGEKEY, 1) == 1;
+    public static bool MapDamageShown => Prefs.GetInt(PrefKeys.ShowMapDamage, 1) == 1;
 
     /// <summary>Shows the numbers when hidden and hides them when shown, and says which in a notice.</summary>
     public void ToggleMapDamage()
@@ -15,5 +16,5 @@ public partial class PanelFight
     }
 
     /// <summary>Stores the switch; the cell views follow it from the next frame.</summary>
-    public static void SetMapDamageShown(bool shown) => Prefs.SetInt(GridPro.SHOWDAMAGEKEY, shown ? 1 : 0);
+    public static void SetMapDamageShown(bool shown) => Prefs.SetInt(PrefKeys.ShowMapDamage, shown ? 1 : 0);
 }

@@ -1,5 +1,5 @@
 using QOR;
-using QOR.Engine;
+using QOR.Controls;
 using QOR.View;
 
 /// <summary>
@@ -40,7 +40,7 @@ public partial class PanelFight
             undoRequests = 0;
             return;
         }
-        if (Input.GetKeyDown(Key.Z) || Input.GetKeyDown(Key.Backspace)) RequestUndo();
+        if (ActionMap.IsPressed(GameAction.Undo)) RequestUndo();
         if (undoRequests == 0 || maskPro.ActiveSelf || !TopWindow.Is(transform)) return;
         undoRequests--;
         if (Controller.UndoLastAction())
@@ -67,7 +67,7 @@ public partial class PanelFight
     // F5 and F9 press the save and load buttons.
     private bool PressSlotKey()
     {
-        var name = Input.GetKeyDown(Key.F5) ? "SaveButton" : Input.GetKeyDown(Key.F9) ? "LoadButton" : null;
+        var name = ActionMap.IsPressed(GameAction.Save) ? "SaveButton" : ActionMap.IsPressed(GameAction.Load) ? "LoadButton" : null;
         if (name == null) return false;
         PressButton(name);
         return true;

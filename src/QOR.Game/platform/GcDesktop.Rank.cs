@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kiv.Util.Vo;
 using QOR;
+using QOR.Data;
 using QOR.Engine;
 using QOR.View;
 
@@ -43,7 +44,7 @@ public partial class GcDesktop
     // The answer's info is the player's best on the board after this score, in decimal.
     private string Record(string name, double score)
     {
-        var hero = Prefs.GetInt("CurrentUserID", 1);
+        var hero = Prefs.GetInt(PrefKeys.CurrentUserID, 1);
         var best = Ranks.Save(name, score, Player, _userName, hero, _clock.GetUtcNow());
         return best.score.ToString(CultureInfo.InvariantCulture);
     }

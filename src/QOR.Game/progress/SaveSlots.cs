@@ -81,17 +81,14 @@ public static class SaveSlots
         return SlotReading.Damaged(problem ?? "no readable manifest");
     }
 
-    /// <summary>Loads a ready slot into the stores and the preferences; returns what was read, loaded only when ready.</summary>
+    /// <summary>Loads a ready slot into the stores and the preferences as one set; returns what was read, loaded only when ready.</summary>
     public static SlotReading Load(int slot)
     {
         var reading = Read(slot);
         if (reading.State != SlotState.Ready) return reading;
+        using var set = PlaySet.Begin();
         UserInfo.Instance.Restore(reading.Hero!, reading.Levels!);
-        foreach (var key in PrefKeys)
-        {
-            if (reading.Prefs.TryGetValue(key, out var value)) Engine.Prefs.SetInt(key, value);
-            else Engine.Prefs.DeleteKey(key);
-        }
+        foreach (var key in PrefKeys) PlaySet.SetPref(key, reading.Prefs.TryGetValue(key, out var value) ? value : null);
         return reading;
     }
 

@@ -1,69 +1,66 @@
+using System.Runtime.InteropServices;
 using QOR.Data;
+using QOR.Rules;
 
 namespace QOR.Manager;
 
 /// <summary>
-/// The undo history of the current run: the state before each player action that changed the game, newest last,
-/// each with the state at the hero's arrival on the level it was taken on (what the level retry goes back to). A run
-/// is one opening of the stores: when a new run opens them afresh, the history of the old one is dropped.
+/// The undo history of the current run: the state of play before each player action that changed the game, newest
+/// last, with the play's preferences as they were (absent ones as null). States share what they do not change (the
+/// levels' layouts, untouched marks), so a long history stays small.
+/// A run is one opening of the stores: when a new run opens them afresh, the history of the old one is dropped.
 /// </summary>
 public sealed class UndoHistory
 {
     /// <summary>How many actions can be taken back; older ones are forgotten.</summary>
     public const int Capacity = 500;
 
-    private readonly List<(PlaySnapshot Before, PlaySnapshot Arrival)> entries = new();
-    private PlaySnapshot? arrival;
+    // What a state's own fields and a level's cells take in memory, for the history's size.
+    private const int StateBytes = 96;
+    private const int CellBytes = 12;
+
+    private readonly List<(PlayState State, (string Key, int? Value)[] Prefs)> entries = new();
     private UserData? heroStore;
     private CheckpointData? levelStore;
 
     public int Count => entries.Count;
 
-    /// <summary>The state at the hero's arrival on the level he is on, once an action has been recorded there.</summary>
-    public PlaySnapshot? Arrival => arrival;
-
-    /// <summary>
-    /// The boundary before an action: <paramref name="now"/> joins the history, unless it equals the newest entry
-    /// (the action before changed nothing). The first action on a level marks the arrival there.
-    /// </summary>
-    public void Record(PlaySnapshot now)
+    /// <summary>The state before an action that changed the game joins the history.</summary>
+    public void Record(PlayState before, (string Key, int? Value)[] prefs)
     {
         FollowRun();
-        if (arrival == null || Level(arrival) != Level(now)) arrival = now;
-        if (entries.Count > 0 && entries[^1].Before.SameAs(now)) return;
-        entries.Add((now, arrival));
+        entries.Add((before, prefs));
         if (entries.Count > Capacity) entries.RemoveAt(0);
     }
 
     /// <summary>
-    /// Takes off the newest state that differs from <paramref name="now"/> (entries of actions that changed nothing
-    /// go with it) and returns it, its arrival becoming current; null when there is nothing to take back.
+    /// Takes off the newest state that differs from <paramref name="now"/> (entries that hold the same play go with
+    /// it) and returns it; null when there is nothing to take back.
     /// </summary>
-    public PlaySnapshot? Pop(PlaySnapshot now)
+    public (PlayState State, (string Key, int? Value)[] Prefs)? Pop(PlayState now)
     {
         FollowRun();
-        while (entries.Count > 0 && entries[^1].Before.SameAs(now)) entries.RemoveAt(entries.Count - 1);
+        while (entries.Count > 0 && entries[^1].State.SamePlay(now)) entries.RemoveAt(entries.Count - 1);
         if (entries.Count == 0) return null;
-        var (before, itsArrival) = entries[^1];
+        var before = entries[^1];
         entries.RemoveAt(entries.Count - 1);
-        arrival = itsArrival;
         return before;
     }
 
-    public void Clear()
-    {
-        entries.Clear();
-        arrival = null;
-    }
+    public void Clear() => entries.Clear();
 
-    /// <summary>Bytes the history holds, each level's bytes counted once however many entries share them.</summary>
+    /// <summary>Bytes the history holds: each state, and each marks array and level layout counted once however many states share it.</summary>
     public long HeldBytes()
     {
-        var seen = new HashSet<byte[]>(ReferenceEqualityComparer.Instance);
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         long total = 0;
-        foreach (var (before, itsArrival) in entries)
-            foreach (var bytes in before.Levels.Append(before.Hero).Concat(itsArrival.Levels).Append(itsArrival.Hero))
-                if (seen.Add(bytes)) total += bytes.Length;
+        foreach (var s in entries.SelectMany(e => new[] { e.State, e.State.LevelStart }))
+        {
+            if (seen.Add(s)) total += StateBytes;
+            if (seen.Add(ImmutableCollectionsMarshal.AsArray(s.Marks)!)) total += 32L * s.Marks.Length;
+            foreach (var layout in s.Layouts)
+                if (seen.Add(layout)) total += CellBytes * LevelGrid.Cells;
+        }
         return total;
     }
 
@@ -75,6 +72,4 @@ public sealed class UndoHistory
         levelStore = info.checkpointData;
         Clear();
     }
-
-    private static int Level(PlaySnapshot s) => s.Pref("CurrentCheckpoint", 1);
 }

@@ -1,7 +1,7 @@
 using QOR;
 using QOR.Data;
 using QOR.Engine;
-using QOR.Manager;
+using QOR.Rules;
 
 /// <summary>The manual row's "临界" column: how much more attack would make this battle cheaper, and its loss then.</summary>
 public partial class EnemyInfo

@@ -1,7 +1,7 @@
 using System.Globalization;
 using QOR.Data;
 using QOR.Engine;
-using QOR.Manager;
+using QOR.Rules;
 
 /// <summary>
 /// One row of the monster manual: the monster's picture, name and values and the hit points the hero would lose

@@ -1,14 +1,17 @@
 using System.Globalization;
 using QOR;
+using QOR.Controls;
 using QOR.Data;
 using QOR.Engine;
 using QOR.Manager;
+using QOR.Rules;
 using QOR.View;
 
 /// <summary>
-/// The battle window: replays a battle the level controller has already settled, one blow every 0.5 s, the hero
-/// first, and applies its result (hit points lost, the monster's gold) through the level screen when the last blow
-/// lands, or at once on skip. The clocks, the title and the monster's frame carry over to the next battle.
+/// The battle window: replays a battle the rules have already settled and saved, one blow every 0.5 s, the hero
+/// first, from the hero as he went in; the level screen's HUD shows its result (hit points lost, the monster's gold)
+/// when the last blow lands, or at once on skip, so a window closed mid-replay loses nothing. The clocks, the title
+/// and the monster's frame carry over to the next battle.
 /// </summary>
 public class Fight : BaseWindow
 {
@@ -54,14 +57,14 @@ public class Fight : BaseWindow
         enemyIconImage = null!;
     }
 
-    /// <summary>Prepares one battle against the monster on <paramref name="_gridItem"/>.</summary>
-    public void InitFight(GridItem _gridItem)
+    /// <summary>Prepares the replay of one battle against the monster on <paramref name="_gridItem"/>, fought by the hero as <paramref name="before"/>.</summary>
+    public void InitFight(GridItem _gridItem, Hero before)
     {
         isFight = true;
         isUserAttack = true;
         gridItem = _gridItem;
         titleStr = ["战斗中.", "战斗中..", "战斗中...", "战斗中"];
-        user = UserInfo.Instance.GetCurrentUser();
+        user = HeroAsRecord(before);
         userHp = user.hp;
         enemy = ConfigData.Instance.GetOneEnemyByID(_gridItem.id);
         enemyHp = enemy.hp;
@@ -71,16 +74,12 @@ public class Fight : BaseWindow
         enemyActualInjury = Math.Max(0, enemy.attack - user.defend);
     }
 
-    protected override void RegisterUIEvent()
-    {
-        foreach (var button in buttonList)
-            if (button.Node.name == "SkipButton") button.onClick.AddListener(OnSkipButtonClick);
-    }
+    protected override void RegisterUIEvent() => Bind(("SkipButton", OnSkipButtonClick));
 
     /// <summary>Space or Enter presses skip; then the animation, the title, the warning colours and at most one blow.</summary>
     public override void Update(float deltaTime)
     {
-        if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))
+        if (ActionMap.IsPressed(GameAction.SkipBattle))
         {
             buttonList.FirstOrDefault(b => b.Node.name == "SkipButton")?.Press();
             if (!visible) return;
@@ -107,13 +106,20 @@ public class Fight : BaseWindow
         Settle(BattleOdds.Loss(user, enemy) ?? 0);
     }
 
-    // The result goes through the level screen, and the tip log says it after the battle's own line.
-    private void Settle(int loss)
+    // The HUD catches up with the saved result, and the tip log says it after the battle's own line.
+    private void Settle(long loss)
     {
         var panel = WindowManager.Instance.Required<PanelFight>();
-        panel.UpdateHp(-loss);
-        panel.UpdateMoney(enemy.gold);
+        panel.ShowHp((int)-loss);
+        panel.ShowMoney(enemy.gold);
         panel.AddTipLine(GameTexts.Format(GameTexts.BattleWon, enemy.name, loss, enemy.gold));
+    }
+
+    private static User HeroAsRecord(Hero hero)
+    {
+        var record = new User();
+        hero.CopyTo(record);
+        return record;
     }
 
     // The hero's side shows the look chosen on the start screen, as the level does.

@@ -1,3 +1,4 @@
+using QOR.Data;
 using QOR.Engine;
 
 namespace QOR.View;
@@ -9,11 +10,10 @@ namespace QOR.View;
 /// </summary>
 public static class GameSettings
 {
-    public const string MUSICVOLUMEKEY = "MusicVolume";
-    public const string SOUNDVOLUMEKEY = "SoundVolume";
-    public const string MUTEKEY = "Mute";
-    public const string FULLSCREENKEY = "FullScreen";
-    public const string WALKSPEEDKEY = "WalkSpeed";
+    public const string MUSICVOLUMEKEY = PrefKeys.MusicVolume;
+    public const string SOUNDVOLUMEKEY = PrefKeys.SoundVolume;
+    public const string MUTEKEY = PrefKeys.Mute;
+    public const string FULLSCREENKEY = PrefKeys.FullScreen;
 
     public const int DEFAULTMUSICVOLUME = 60;
     public const int DEFAULTSOUNDVOLUME = 80;
@@ -22,16 +22,16 @@ public static class GameSettings
     /// <summary>Seconds a step of the walk takes at normal speed.</summary>
     public const float NORMALSTEPSECONDS = 0.2f;
 
-    public static int MusicVolume => Math.Clamp(Prefs.GetInt(MUSICVOLUMEKEY, DEFAULTMUSICVOLUME), 0, 100);
+    public static int MusicVolume => Math.Clamp(Prefs.GetInt(PrefKeys.MusicVolume, DEFAULTMUSICVOLUME), 0, 100);
 
-    public static int SoundVolume => Math.Clamp(Prefs.GetInt(SOUNDVOLUMEKEY, DEFAULTSOUNDVOLUME), 0, 100);
+    public static int SoundVolume => Math.Clamp(Prefs.GetInt(PrefKeys.SoundVolume, DEFAULTSOUNDVOLUME), 0, 100);
 
-    public static bool Muted => Prefs.GetInt(MUTEKEY, 0) == 1;
+    public static bool Muted => Prefs.GetInt(PrefKeys.Mute, 0) == 1;
 
-    public static bool FullScreen => Prefs.GetInt(FULLSCREENKEY, 0) == 1;
+    public static bool FullScreen => Prefs.GetInt(PrefKeys.FullScreen, 0) == 1;
 
     /// <summary>1 for the normal pace, 2 for twice as fast.</summary>
-    public static int WalkSpeed => Prefs.GetInt(WALKSPEEDKEY, 1) == 2 ? 2 : 1;
+    public static int WalkSpeed => Prefs.GetInt(PrefKeys.WalkSpeed, 1) == 2 ? 2 : 1;
 
     public static float MusicGain => Muted ? 0 : MusicVolume / 100f;
 
@@ -39,15 +39,15 @@ public static class GameSettings
 
     public static float WalkStepSeconds => NORMALSTEPSECONDS / WalkSpeed;
 
-    public static void SetMusicVolume(int volume) => Store(MUSICVOLUMEKEY, Math.Clamp(volume, 0, 100));
+    public static void SetMusicVolume(int volume) => Store(PrefKeys.MusicVolume, Math.Clamp(volume, 0, 100));
 
-    public static void SetSoundVolume(int volume) => Store(SOUNDVOLUMEKEY, Math.Clamp(volume, 0, 100));
+    public static void SetSoundVolume(int volume) => Store(PrefKeys.SoundVolume, Math.Clamp(volume, 0, 100));
 
-    public static void SetMuted(bool muted) => Store(MUTEKEY, muted ? 1 : 0);
+    public static void SetMuted(bool muted) => Store(PrefKeys.Mute, muted ? 1 : 0);
 
-    public static void SetFullScreen(bool fullScreen) => Store(FULLSCREENKEY, fullScreen ? 1 : 0);
+    public static void SetFullScreen(bool fullScreen) => Store(PrefKeys.FullScreen, fullScreen ? 1 : 0);
 
-    public static void SetWalkSpeed(int speed) => Store(WALKSPEEDKEY, speed == 2 ? 2 : 1);
+    public static void SetWalkSpeed(int speed) => Store(PrefKeys.WalkSpeed, speed == 2 ? 2 : 1);
 
     /// <summary>Puts the stored settings into effect: the music's volume, the sounds' volume and full screen.</summary>
     public static void Apply()

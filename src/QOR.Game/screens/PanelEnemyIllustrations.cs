@@ -44,11 +44,7 @@ public class PanelEnemyIllustrations : BaseWindow
         }
     }
 
-    protected override void RegisterUIEvent()
-    {
-        foreach (var button in buttonList)
-            if (button.Node.name == "CloseButton") button.onClick.AddListener(OnReturnButtonClick);
-    }
+    protected override void RegisterUIEvent() => Bind(("CloseButton", OnReturnButtonClick));
 
     protected override void OnEnable() => AdManager.Instance.ShowAdBanner("banner_1", AdPosition.BottomRight, null);
 

@@ -29,11 +29,7 @@ public class PanelKeys : BaseWindow
         WindowManager.Instance.Open<PanelKeys>(false).Show(screen);
     }
 
-    protected override void RegisterUIEvent()
-    {
-        foreach (var button in buttonList)
-            if (button.Node.name == "CloseButton") button.onClick.AddListener(OnCloseButtonClick);
-    }
+    protected override void RegisterUIEvent() => Bind(("CloseButton", OnCloseButtonClick));
 
     public override void Update(float deltaTime)
     {
@@ -45,18 +41,15 @@ public class PanelKeys : BaseWindow
     private void Show(string screen)
     {
         Screen = screen;
-        var (name, keys) = GameTexts.KeysOfScreen.TryGetValue(screen, out var known) ? known : ("", []);
+        var (name, lines) = GameTexts.KeysOfScreen.TryGetValue(screen, out var known) ? known : ("", []);
         View.GetNode<Text>("Bg/Title").text = string.Format(GameTexts.KeyHelpTitle, name).TrimEnd(' ', '·');
-        View.GetNode<Text>("Bg/Keys").text = string.Join("\n", keys.Select(Highlight));
-        View.GetNode<Text>("Bg/Everywhere").text = string.Join("\n", GameTexts.KeysEverywhere.Select(Highlight));
+        View.GetNode<Text>("Bg/Keys").text = Lines(lines);
+        View.GetNode<Text>("Bg/Everywhere").text = Lines(GameTexts.KeysEverywhere);
     }
 
-    // The key of a line ("F5　存档") in the title's gold, its action in white.
-    private static string Highlight(string line)
-    {
-        var gap = line.IndexOf('　');
-        return gap < 0 ? line : $"<color=#F2C14E>{line[..gap]}</color>{line[gap..]}";
-    }
+    // A line's keys in the title's gold, what they do in white ("F5　存档").
+    private static string Lines(KeyLine[] lines) =>
+        string.Join("\n", lines.Select(line => $"<color=#F2C14E>{line.Keys}</color>　{line.Does}"));
 
     // The class name of the last shown window under the windows' layer, not counting this help.
     private static string ScreenOnTop()

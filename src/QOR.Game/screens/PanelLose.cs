@@ -1,7 +1,7 @@
 using Ad.Tool;
 using QOR;
+using QOR.Controls;
 using QOR.Data;
-using QOR.Engine;
 using QOR.Manager;
 using QOR.View;
 
@@ -18,21 +18,11 @@ public class PanelLose : BaseWindow
         resident = false;
     }
 
-    protected override void RegisterUIEvent()
-    {
-        foreach (var button in buttonList)
-        {
-            Action? handler = button.Node.name switch
-            {
-                "BackButton" => OnBackButtonClick,
-                "AgainButton" => OnAgainButtonClick,
-                "UndoButton" => OnUndoButtonClick,
-                "RetryButton" => OnRetryButtonClick,
-                _ => null,
-            };
-            if (handler != null) button.onClick.AddListener(handler);
-        }
-    }
+    protected override void RegisterUIEvent() => Bind(
+        ("BackButton", OnBackButtonClick),
+        ("AgainButton", OnAgainButtonClick),
+        ("UndoButton", OnUndoButtonClick),
+        ("RetryButton", OnRetryButtonClick));
 
     protected override void OnEnable() => AdManager.Instance.ShowAdInterstitial("Interstitial_1", null);
 
@@ -40,7 +30,7 @@ public class PanelLose : BaseWindow
     public override void Update(float deltaTime)
     {
         if (TakesEscape()) OnBackButtonClick();
-        else if (TopWindow.Is(transform) && (Input.GetKeyDown(Key.Z) || Input.GetKeyDown(Key.Backspace))) OnUndoButtonClick();
+        else if (TopWindow.Is(transform) && ActionMap.IsPressed(GameAction.Undo)) OnUndoButtonClick();
     }
 
     /// <summary>Leaves the saved run as it is; the start screen's continue then finds the hero spent and starts anew.</summary>
@@ -51,13 +41,16 @@ public class PanelLose : BaseWindow
         WindowManager.Instance.Open<PanelStart>(false);
     }
 
-    /// <summary>Resets the hero and the levels and plays level 1 again on the level screen that is already open.</summary>
+    /// <summary>Resets the hero and the levels (saved as one set) and plays level 1 again on the level screen that is already open.</summary>
     public void OnAgainButtonClick()
     {
-        UserInfo.Instance.ClearHeroData();
-        UserInfo.Instance.ClearCheckpointData();
-        UserInfo.Instance.Init();
-        Prefs.SetInt("CurrentCheckpoint", 1);
+        using (PlaySet.Begin())
+        {
+            UserInfo.Instance.ClearHeroData();
+            UserInfo.Instance.ClearCheckpointData();
+            UserInfo.Instance.Init();
+            PlaySet.SetPref(PrefKeys.CurrentCheckpoint, 1);
+        }
         WindowManager.Instance.Close<PanelLose>(false);
         var panelFight = WindowManager.Instance.Required<PanelFight>();
         FightContorl.Instance.LeaveLevel();

@@ -20,19 +20,7 @@ public class PanelPrivacy : BaseWindow
         View.GetNode<Text>("Bg/Folder").text = GameTexts.PrivacyFolder + World.Current.Folders.WritableFolder;
     }
 
-    protected override void RegisterUIEvent()
-    {
-        foreach (var button in buttonList)
-        {
-            Action? handler = button.Node.name switch
-            {
-                "CloseButton" => OnCloseButtonClick,
-                "OpenFolderButton" => OnOpenFolderButtonClick,
-                _ => null,
-            };
-            if (handler != null) button.onClick.AddListener(handler);
-        }
-    }
+    protected override void RegisterUIEvent() => Bind(("CloseButton", OnCloseButtonClick), ("OpenFolderButton", OnOpenFolderButtonClick));
 
     /// <summary>Esc closes the panel, when it is the window on top.</summary>
     public override void Update(float deltaTime)

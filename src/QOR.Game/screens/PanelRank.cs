@@ -36,11 +36,7 @@ public class PanelRank : BaseWindow
         View.GetNode("Bg/Empty").SetActive(ranked.Count == 0);
     }
 
-    protected override void RegisterUIEvent()
-    {
-        foreach (var button in buttonList)
-            if (button.Node.name == "CloseButton") button.onClick.AddListener(OnCloseButtonClick);
-    }
+    protected override void RegisterUIEvent() => Bind(("CloseButton", OnCloseButtonClick));
 
     /// <summary>Esc closes the panel, when it is the window on top.</summary>
     public override void Update(float deltaTime)

@@ -9,36 +9,26 @@ using QOR.View;
 /// </summary>
 public class PanelSettings : BaseWindow
 {
+    private const int VolumeStep = GameSettings.VOLUMESTEP;
+
     public PanelSettings()
     {
         scenesType = ScenesType.Null;
         resident = false;
     }
 
-    protected override void RegisterUIEvent()
-    {
-        foreach (var button in buttonList)
-        {
-            if (button.Node.name == "CloseButton")
-            {
-                // Closing destroys the view, so nothing is shown again after it.
-                button.onClick.AddListener(OnCloseButtonClick);
-                continue;
-            }
-            var row = button.Node.Parent?.name;
-            Action? handler = (row, button.Node.name) switch
-            {
-                ("MusicVolume", var sign) => () => GameSettings.SetMusicVolume(GameSettings.MusicVolume + Step(sign)),
-                ("SoundVolume", var sign) => () => GameSettings.SetSoundVolume(GameSettings.SoundVolume + Step(sign)),
-                ("Mute", _) => () => GameSettings.SetMuted(!GameSettings.Muted),
-                ("FullScreen", _) => () => GameSettings.SetFullScreen(!GameSettings.FullScreen),
-                ("WalkSpeed", _) => () => GameSettings.SetWalkSpeed(3 - GameSettings.WalkSpeed),
-                ("MapDamage", _) => () => PanelFight.SetMapDamageShown(!PanelFight.MapDamageShown),
-                _ => null,
-            };
-            if (handler != null) button.onClick.AddListener(() => { handler(); ShowValues(); });
-        }
-    }
+    // A row's button, named by its row, changes the setting and shows the rows again; closing destroys the view, so
+    // nothing is shown after it.
+    protected override void RegisterUIEvent() => Bind(
+        ("CloseButton", OnCloseButtonClick),
+        ("MusicVolume/Minus", Change(() => GameSettings.SetMusicVolume(GameSettings.MusicVolume - VolumeStep))),
+        ("MusicVolume/Plus", Change(() => GameSettings.SetMusicVolume(GameSettings.MusicVolume + VolumeStep))),
+        ("SoundVolume/Minus", Change(() => GameSettings.SetSoundVolume(GameSettings.SoundVolume - VolumeStep))),
+        ("SoundVolume/Plus", Change(() => GameSettings.SetSoundVolume(GameSettings.SoundVolume + VolumeStep))),
+        ("Mute/Switch", Change(() => GameSettings.SetMuted(!GameSettings.Muted))),
+        ("FullScreen/Switch", Change(() => GameSettings.SetFullScreen(!GameSettings.FullScreen))),
+        ("WalkSpeed/Switch", Change(() => GameSettings.SetWalkSpeed(3 - GameSettings.WalkSpeed))),
+        ("MapDamage/Switch", Change(() => PanelFight.SetMapDamageShown(!PanelFight.MapDamageShown))));
 
     protected override void OnEnable() => ShowValues();
 
@@ -50,7 +40,11 @@ public class PanelSettings : BaseWindow
 
     public void OnCloseButtonClick() => WindowManager.Instance.Close<PanelSettings>(false);
 
-    private static int Step(string sign) => sign == "Plus" ? GameSettings.VOLUMESTEP : -GameSettings.VOLUMESTEP;
+    private Action Change(Action set) => () =>
+    {
+        set();
+        ShowValues();
+    };
 
     private void ShowValues()
     {

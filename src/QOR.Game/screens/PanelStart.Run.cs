@@ -11,27 +11,17 @@ public partial class PanelStart
     private const float WalkUnitsPerSecond = 2f;
     private const float PixelsPerUnit = 100f;
 
-    protected override void RegisterUIEvent()
-    {
-        foreach (var button in buttonList)
-        {
-            Action? handler = button.Node.name switch
-            {
-                "StartButton" => OnStartButtonClick,
-                "AgainButton" => OnAgainButtonClick,
-                "PrivacyButton" => OnPrivacyButtonClick,
-                "RankButton" => OnRankButtonClick,
-                "ShareButton" => OnShareButtonClick,
-                "ChallengeButton" => OnChallengeButtonClick,
-                "SettingsButton" => OnSettingsButtonClick,
-                "HelpButton" => PanelKeys.Toggle,
-                "Play1Button" => OnPlay1ButtonClick,
-                "Play2Button" => OnPlay2ButtonClick,
-                _ => null,
-            };
-            if (handler != null) button.onClick.AddListener(handler);
-        }
-    }
+    protected override void RegisterUIEvent() => Bind(
+        ("StartButton", OnStartButtonClick),
+        ("AgainButton", OnAgainButtonClick),
+        ("PrivacyButton", OnPrivacyButtonClick),
+        ("RankButton", OnRankButtonClick),
+        ("ShareButton", OnShareButtonClick),
+        ("ChallengeButton", OnChallengeButtonClick),
+        ("SettingsButton", OnSettingsButtonClick),
+        ("HelpButton", PanelKeys.Toggle),
+        ("Play1Button", OnPlay1ButtonClick),
+        ("Play2Button", OnPlay2ButtonClick));
 
     /// <summary>Continues the saved run; a hero with no strength left cannot, and starts a new one instead.</summary>
     public void OnStartButtonClick()
@@ -45,23 +35,26 @@ public partial class PanelStart
         GcFacade.Instance.Login(null);
         PlayMusic();
         LoadWalkingFrames();
-        Prefs.SetInt("CurrentUserID", currentUserInt);
+        Prefs.SetInt(PrefKeys.CurrentUserID, currentUserInt);
         PanelFight.NameKeysOnFirstRun();
         isMove = true;
         GcFacade.Instance.QorStartGame();
     }
 
-    /// <summary>Resets both stores to the configuration's hero and levels and starts at level 1.</summary>
+    /// <summary>Resets both stores to the configuration's hero and levels and starts at level 1, saved as one set.</summary>
     public void OnAgainButtonClick()
     {
         PanelFight.NameKeysOnNextRun();
         PlayMusic();
         LoadWalkingFrames();
-        UserInfo.Instance.ClearHeroData();
-        UserInfo.Instance.ClearCheckpointData();
-        UserInfo.Instance.Init();
-        Prefs.SetInt("CurrentCheckpoint", 1);
-        Prefs.SetInt("CurrentUserID", currentUserInt);
+        using (PlaySet.Begin())
+        {
+            UserInfo.Instance.ClearHeroData();
+            UserInfo.Instance.ClearCheckpointData();
+            UserInfo.Instance.Init();
+            PlaySet.SetPref(PrefKeys.CurrentCheckpoint, 1);
+            PlaySet.SetPref(PrefKeys.CurrentUserID, currentUserInt);
+        }
         isMove = true;
         GcFacade.Instance.QorResetGame();
     }

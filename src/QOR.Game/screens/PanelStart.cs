@@ -1,4 +1,5 @@
 using Ad.Tool;
+using QOR.Data;
 using QOR.Engine;
 using QOR.Platform.Ads;
 using QOR.View;
@@ -50,7 +51,7 @@ public partial class PanelStart : BaseWindow
         doorImage = View.GetNode<Image>("Bg/UpBg/Door");
         doorObj = doorImage.Node;
         floorTransform = View.GetNode("Bg/UpBg/Floor");
-        ShowChoice(Prefs.GetInt("CurrentUserID", 1));
+        ShowChoice(Prefs.GetInt(PrefKeys.CurrentUserID, 1));
     }
 
     protected override void OnAddListener() { }

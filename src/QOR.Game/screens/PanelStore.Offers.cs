@@ -1,5 +1,5 @@
 using QOR.Engine;
-using QOR.Manager;
+using QOR.Rules;
 
 /// <summary>Each offer of the shop drawn dimmed while the shop's gold does not reach its price.</summary>
 public partial class PanelStore

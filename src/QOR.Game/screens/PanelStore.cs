@@ -3,6 +3,7 @@ using QOR;
 using QOR.Data;
 using QOR.Engine;
 using QOR.Manager;
+using QOR.Rules;
 using QOR.View;
 
 /// <summary>
@@ -34,22 +35,12 @@ public partial class PanelStore : BaseWindow
 
     protected override void ForgetView() => goldText = null!;
 
-    protected override void RegisterUIEvent()
-    {
-        foreach (var button in buttonList)
-        {
-            Action? handler = button.Node.name switch
-            {
-                "BackButton" => OnBackButtonClick,
-                "SapphireButton" => OnSapphireButtonClick,
-                "RubyButton" => OnRubyButtonClick,
-                "AppleButton" => OnAppleButtonClick,
-                "PotionButton" => OnPotionButtonClick,
-                _ => null,
-            };
-            if (handler != null) button.onClick.AddListener(handler);
-        }
-    }
+    protected override void RegisterUIEvent() => Bind(
+        ("BackButton", OnBackButtonClick),
+        ("SapphireButton", OnSapphireButtonClick),
+        ("RubyButton", OnRubyButtonClick),
+        ("AppleButton", OnAppleButtonClick),
+        ("PotionButton", OnPotionButtonClick));
 
     /// <summary>Esc leaves the shop, when the shop is the window on top.</summary>
     public override void Update(float deltaTime)
@@ -69,26 +60,23 @@ public partial class PanelStore : BaseWindow
 
     private void Buy(ShopOffer offer)
     {
-        if (!isCanBuy(offer.Price)) return;
-        LevelScreen.Give(offer.Gain, offer.Amount);
+        if (!isCanBuy(offer.Price) || !FightContorl.Instance.Buy(offer)) return;
+        gold -= offer.Price;
+        ShowGold();
+        LevelScreen.ShowMoney(-offer.Price);
+        LevelScreen.ShowGive(offer.Gain, offer.Amount);
         LevelScreen.UpdateTipText(offer.Treasure);
     }
 
-    // Too little gold changes nothing; a notice says why.
+    // The shop's own count decides; too little gold changes nothing, and a notice says why. The purchase itself is
+    // the rules', committed before the shop shows it.
 #pragma warning disable IDE1006 // Named as the game's design spells it.
     private bool isCanBuy(int _gold)
 #pragma warning restore IDE1006
     {
-        if (gold < _gold)
-        {
-            Notice.Show(GameTexts.NotEnoughGold);
-            return false;
-        }
-        FightContorl.Instance.BeginPlayerAction();
-        gold -= _gold;
-        ShowGold();
-        LevelScreen.UpdateMoney(-_gold);
-        return true;
+        if (gold >= _gold) return true;
+        Notice.Show(GameTexts.NotEnoughGold);
+        return false;
     }
 
     private void ShowGold()

@@ -1,3 +1,4 @@
+using QOR.Controls;
 using QOR.Engine;
 
 namespace QOR.View;
@@ -18,7 +19,7 @@ public sealed class SettingsKeeper : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.M)) ToggleMute();
+        if (ActionMap.IsPressed(GameAction.Mute)) ToggleMute();
         if (Screen.fullScreen == _fullScreen) return;
         _fullScreen = Screen.fullScreen;
         if (GameSettings.FullScreen != _fullScreen) GameSettings.SetFullScreen(_fullScreen);

@@ -35,11 +35,10 @@ public abstract class SlotPanel : BaseWindow
         ShowSlots();
     }
 
-    protected override void RegisterUIEvent()
-    {
-        foreach (var button in buttonList)
-            if (button.Node.name == "CloseButton") button.onClick.AddListener(CloseSelf);
-    }
+    protected override void RegisterUIEvent() => Bind(
+        ("CloseButton", CloseSelf),
+        // The hidden row: each slot's row cloned from it is bound as it is made (Awake).
+        ("SlotRow", Unbound));
 
     /// <summary>Esc closes the panel, when it is on top, and the level under it does not see that press.</summary>
     public override void Update(float deltaTime)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QOR.Controls;
 using QOR.Engine;
 
 namespace QOR.View;
@@ -34,7 +35,24 @@ public abstract class BaseWindow
     /// <summary>The created view; binding code runs only while there is one.</summary>
     protected Node View => transform ?? throw new InvalidOperationException($"The window \"{resName}\" has no view.");
 
+    /// <summary>Binds the view's buttons: every window with buttons does it with <see cref="Bind"/>.</summary>
     protected virtual void RegisterUIEvent() { }
+
+    /// <summary>The handler of a button that a window's table leaves without one on purpose.</summary>
+    protected const Action? Unbound = null;
+
+    /// <summary>The table the view's buttons were bound by; empty for a window without buttons.</summary>
+    public ButtonTable ButtonTable { get; private set; } = ButtonTable.Empty;
+
+    /// <summary>
+    /// Binds every button of the view, switched off or not, by <paramref name="table"/> (button name, handler); see
+    /// <see cref="QOR.View.ButtonTable"/>.
+    /// </summary>
+    protected void Bind(params (string Button, Action? Handler)[] table)
+    {
+        ButtonTable = new ButtonTable(table);
+        ButtonTable.BindTo(GetType().Name, View.GetComponentsInChildren<Button>(includeInactive: true));
+    }
 
     protected virtual void OnAddListener() { }
 
@@ -54,10 +72,10 @@ public abstract class BaseWindow
     public virtual void Update(float deltaTime) { }
 
     /// <summary>
-    /// True when Esc went down this frame and this window is the one on top; the press is taken, so the window under
-    /// it, ticked later in the same frame, does not act on it too.
+    /// True when the back key (Esc) went down this frame and this window is the one on top; the press is taken, so the
+    /// window under it, ticked later in the same frame, does not act on it too.
     /// </summary>
-    protected bool TakesEscape() => TopWindow.Is(transform) && Input.UseKeyDown(Key.Escape);
+    protected bool TakesEscape() => TopWindow.Is(transform) && ActionMap.TakePress(GameAction.Back);
 
     public virtual void FixedUpdate() { }
 

@@ -23,7 +23,7 @@ public class BattleTests
     private static Text Label(LevelPlay play, string path) => play.Host.FindNode(Battle + "/" + path)!.GetComponent<Text>()!;
 
     [Fact]
-    public void The_battle_settles_the_cell_at_once_and_the_replay_closes_after_2k_minus_1_half_seconds()
+    public void The_battle_is_saved_at_once_while_the_hud_waits_for_the_replay_which_closes_after_2k_minus_1_half_seconds()
     {
         using var play = Duel();
 
@@ -31,10 +31,11 @@ public class BattleTests
         Assert.Equal(((6, 7), 1, "对战 <color=purple>[火龙]</color>\n"), (play.At, play.Level.gridItemDict[new(6, 7)].type, play.Tips));
         Assert.Empty(play.Level.enemyCountDict);
         Assert.Contains("编辑器：显示战斗面板", play.Host.Log.Lines);
+        Assert.Equal((79, 9, 1), (play.SavedHero().hp, play.SavedHero().money, play.SavedLevel(1).gridInfo[(6 - 1) * 11 + 6].type));
         var framesOpen = (int)((2 * 4 - 1) * 0.5f / Frame);
         play.Host.StepFrames(framesOpen - 2, Frame);
         Assert.True(Window!.IsVisible());
-        Assert.Equal(100, play.Hero.hp);
+        Assert.Equal(("100", "0"), (play.Label("Up/Hp/Text"), play.Label("Up/Money/Text")));
         play.Host.Step(Frame);
 
         Assert.False(Window!.IsVisible());

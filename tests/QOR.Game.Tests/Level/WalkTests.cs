@@ -13,10 +13,12 @@ public class WalkTests
         using var play = new LevelPlay(new Tower { Levels = [Tower.Open((5, 5, '@'))] });
 
         play.Tap(5, 8);
+        // The whole walk is saved with the tap; the HUD pays for it step by step as the hero walks.
+        Assert.Equal((97, 5, 8), (play.SavedHero().strength, play.SavedHero().posX, play.SavedHero().posY));
         var seen = new List<((int, int) at, int strength, bool masked)>();
         for (var frame = 0; frame <= 3 * FramesPerStep; frame++)
         {
-            if (frame % FramesPerStep == 0 || frame % FramesPerStep == FramesPerStep - 1) seen.Add((play.At, play.Hero.strength, play.Masked));
+            if (frame % FramesPerStep == 0 || frame % FramesPerStep == FramesPerStep - 1) seen.Add((play.At, int.Parse(play.Label("Up/Strength/Text")), play.Masked));
             play.Host.Step(LevelPlay.Frame);
         }
 

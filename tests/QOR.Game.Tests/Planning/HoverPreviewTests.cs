@@ -86,7 +86,9 @@ public class HoverPreviewTests
     [InlineData('_', null)]
     public void The_label_at_the_target_tells_the_cost_or_the_tip_log_s_reason(char content, string? label)
     {
-        using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 9, content))] });
+        // On the middle level of three, so both stairs lead somewhere.
+        var tower = new Tower { Levels = [Tower.Open(), Tower.Open((6, 6, '@'), (6, 9, content)), Tower.Open()] };
+        using var play = new LevelPlay(tower, () => Prefs.SetInt("CurrentCheckpoint", 2));
 
         Hover(play, 6, 9);
 

@@ -1,8 +1,8 @@
 using QOR.Data;
 
-namespace QOR.Manager;
+namespace QOR.Rules;
 
-/// <summary>The pick-up rule: what a treasure's effect type gives, how much, and which animation shows it.</summary>
+/// <summary>The pick-up rule: what a treasure's effect type gives, and how much.</summary>
 public static class TreasureEffect
 {
     public static TreasureGain GainOf(int effectType) => effectType switch
@@ -27,15 +27,5 @@ public static class TreasureEffect
         TreasureGain.Hp => t.hp,
         TreasureGain.Strength => t.strength,
         _ => 0,
-    };
-
-    /// <summary>The animation played on picking up a treasure of this gain; keys and the rest play none.</summary>
-    public static int Animation(TreasureGain gain) => gain switch
-    {
-        TreasureGain.Defence => EffectAnimation.Defence,
-        TreasureGain.Attack => EffectAnimation.Attack,
-        TreasureGain.Hp => EffectAnimation.Hp,
-        TreasureGain.Strength => EffectAnimation.Strength,
-        _ => EffectAnimation.None,
     };
 }

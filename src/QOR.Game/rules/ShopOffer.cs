@@ -1,4 +1,4 @@
-namespace QOR.Manager;
+namespace QOR.Rules;
 
 /// <summary>
 /// One of the merchant's fixed offers: the shop's button, its price in gold and what it gives. It is shown with the

@@ -1,4 +1,4 @@
-namespace QOR.Manager;
+namespace QOR.Rules;
 
 /// <summary>What a treasure gives the hero: one key of a colour (its value is the key type), or an amount of one value.</summary>
 public enum TreasureGain

@@ -1,0 +1,28 @@
+namespace QOR.Controls;
+
+/// <summary>What the player can ask of the game from the keyboard; <see cref="ActionMap"/> says with which keys.</summary>
+public enum GameAction
+{
+    StepUp,
+    StepDown,
+    StepLeft,
+    StepRight,
+    SkipBattle,
+
+    /// <summary>Closes the window on top, or leaves the level screen for the start screen.</summary>
+    Back,
+    Undo,
+    Save,
+    Load,
+
+    /// <summary>Opens or closes the key help.</summary>
+    Help,
+    Mute,
+
+    /// <summary>Shows or hides the damage numbers on the map's monsters.</summary>
+    DamageNumbers,
+    FullScreen,
+
+    /// <summary>Takes back the level editor's last edit.</summary>
+    EditorUndo,
+}

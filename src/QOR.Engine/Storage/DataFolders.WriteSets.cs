@@ -24,7 +24,7 @@ public sealed partial class DataFolders
         {
             return _sets.Recover();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (IOException ex)
         {
             return $"Cannot complete the interrupted write set of {WriteSetJournal.FileName}: {ex.Message}; it is kept for the next start.";
         }

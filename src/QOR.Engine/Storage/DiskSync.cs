@@ -25,8 +25,8 @@ internal static class DiskSync
         return synced;
     }
 
-    // Windows has no folder handle to sync (its renames are durable through its own journal); a file is flushed
-    // through a stream opened for writing, which FlushFileBuffers needs.
+    // Windows offers no folder handle to sync, so a folder counts as synced; a file is flushed through a stream
+    // opened for writing, which FlushFileBuffers needs.
     private static bool FlushOnWindows(string path)
     {
         if (Directory.Exists(path)) return true;

@@ -1,11 +1,12 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Text;
 
 namespace QOR.Engine;
 
 /// <summary>
 /// The bytes of a write set's journal: the mark "QORWSET1", the number of files, then for each file its name's
-/// length and UTF-8 name, its length, its bytes, and a SHA-256 of those four; nothing after the last file. Numbers
+/// length and UTF-8 name, its length, its bytes, and an XXH128 checksum of those four; nothing after the last file. Numbers
 /// are 32-bit little-endian. The hash covers the name as well as the bytes, so that a damaged name can never send
 /// a file's bytes to another file.
 /// </summary>
@@ -13,13 +14,16 @@ internal static class JournalFormat
 {
     private const int NumberSize = 4;
 
+    /// <summary>The checksum's size: XXH128, which finds damage as well as any hash and costs little next to the disk.</summary>
+    public const int HashSize = 16;
+
     private static ReadOnlySpan<byte> Mark => "QORWSET1"u8;
 
     public static int SizeOf(ReadOnlySpan<(string FileName, ReadOnlyMemory<byte> Content)> files)
     {
         var size = Mark.Length + NumberSize;
         foreach (var (name, content) in files)
-            size = checked(size + 2 * NumberSize + Encoding.UTF8.GetByteCount(name) + content.Length + Sha256.Size);
+            size = checked(size + 2 * NumberSize + Encoding.UTF8.GetByteCount(name) + content.Length + HashSize);
         return size;
     }
 
@@ -39,8 +43,8 @@ internal static class JournalFormat
             at += NumberSize;
             content.Span.CopyTo(journal[at..]);
             at += content.Length;
-            Sha256.Hash(journal[start..at], journal.Slice(at, Sha256.Size));
-            at += Sha256.Size;
+            XxHash128.Hash(journal[start..at], journal.Slice(at, HashSize));
+            at += HashSize;
         }
     }
 
@@ -63,9 +67,9 @@ internal static class JournalFormat
         var name = Slice(journal, ref at, Number(journal, ref at));
         var content = Slice(journal, ref at, Number(journal, ref at));
         var hashed = journal.AsSpan(start, at - start);
-        var hash = Slice(journal, ref at, Sha256.Size);
-        Span<byte> actual = stackalloc byte[Sha256.Size];
-        Sha256.Hash(hashed, actual);
+        var hash = Slice(journal, ref at, HashSize);
+        Span<byte> actual = stackalloc byte[HashSize];
+        XxHash128.Hash(hashed, actual);
         if (!actual.SequenceEqual(hash.Span)) throw new InvalidDataException($"the hash of its file {index + 1} does not match");
         return (Encoding.UTF8.GetString(name.Span), content);
     }

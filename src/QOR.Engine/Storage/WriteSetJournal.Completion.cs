@@ -49,20 +49,32 @@ internal sealed partial class WriteSetJournal
         {
             lock (_gate)
                 while (IsLive && !_stalled) Monitor.Wait(_gate);
-            var journal = File.Exists(JournalPath) ? File.ReadAllBytes(JournalPath) : null;
-            if (journal == null)
+            try
             {
-                Settle(_written);
-                return null;
+                return RecoverFromDisk();
             }
-            if (Parse(journal, out var problem) is not { } files)
+            catch (UnauthorizedAccessException ex)
             {
-                var aside = DataFolders.MoveAsidePath(JournalPath);
-                Settle(_written);
-                return $"{FileName} is damaged ({problem}), moved aside as {aside}; no file was changed.";
+                throw new IOException(ex.Message, ex);
             }
-            return CompleteFrom(files);
         }
+    }
+
+    private string? RecoverFromDisk()
+    {
+        var journal = File.Exists(JournalPath) ? File.ReadAllBytes(JournalPath) : null;
+        if (journal == null)
+        {
+            Settle(_written);
+            return null;
+        }
+        if (Parse(journal, out var problem) is not { } files)
+        {
+            var aside = DataFolders.MoveAsidePath(JournalPath);
+            Settle(_written);
+            return $"{FileName} is damaged ({problem}), moved aside as {aside}; no file was changed.";
+        }
+        return CompleteFrom(files);
     }
 
     // The journal's files by full path; null, with the reason, for a damaged journal.
@@ -74,8 +86,8 @@ internal sealed partial class WriteSetJournal
         {
             foreach (var (name, content) in JournalFormat.Read(journal))
             {
-                var path = TargetPath(name);
-                if (path == null || files.Exists(f => f.Path == path)) throw new InvalidDataException($"it names \"{name}\", which no set writes");
+                var path = TargetPath(name) ?? throw new InvalidDataException($"it names \"{name}\", which no set writes");
+                if (files.Exists(f => f.Path == path)) throw new InvalidDataException($"it names \"{name}\" twice");
                 files.Add((path, content));
             }
             return files;

@@ -3,18 +3,18 @@ namespace QOR.Engine;
 /// <summary>
 /// The write sets of one writable folder: several files replaced as one, so that after a crash at any moment, and
 /// the recovery of the next start, the folder holds all of their new contents or all of the old. A set first puts
-/// its journal in place ("writeset.journal", every file's name and bytes, <see cref="JournalFormat"/>), flushed
+/// its journal in place ("qor.journal", every file's name and bytes, <see cref="JournalFormat"/>), flushed
 /// to the disk before its rename: that rename is the commit point. Each file is then replaced as
 /// <see cref="AtomicFile"/> replaces it, but without waiting for the disk, which the journal already holds its
 /// bytes on: a set costs its writer one flush. Off the writing thread the files are synced and the journal removed
-/// (<see cref="Complete"/>). The journal's rename reaches the disk no later than the files' renames on file systems
-/// that commit their metadata in order (ext4, XFS, btrfs), the same ordering the folder syncs after each save stand on.
-/// One instance per folder in the process, shared by every <see cref="DataFolders"/> over it, so that a second world
+/// (<see cref="Complete"/>). That the journal's rename reaches the disk no later than the files' renames is left to
+/// the file system, as ext4, XFS and btrfs commit their metadata in order; one that does not would need a folder
+/// sync between them, a second wait for the disk. One instance per folder in the process, shared by every <see cref="DataFolders"/> over it, so that a second world
 /// on the folder (a restart in tests) sees the first one's sets still completing.
 /// </summary>
 internal sealed partial class WriteSetJournal
 {
-    public const string FileName = "writeset.journal";
+    public const string FileName = "qor.journal";
 
     private static readonly Dictionary<string, WriteSetJournal> ByFolder = new(StringComparer.Ordinal);
 
@@ -24,8 +24,8 @@ internal sealed partial class WriteSetJournal
     // Guards the fields below and every rename or removal of the journal; writers wait on it for completions.
     private readonly object _gate = new();
 
-    // Generations: the journal this process last put in place, the last set whose files were all replaced, and the
-    // last set whose files are durable and whose journal is removed or replaced by a newer one.
+    // Generations: the journal this process last put in place (its files in _names), the last set whose files were
+    // all replaced (_replacedNames), and the last set whose files are durable and whose journal is removed or replaced.
     private long _written;
     private long _replaced;
     private long _finished;
@@ -34,6 +34,8 @@ internal sealed partial class WriteSetJournal
 
     // The journal _written waits for no completion off this thread: its set, or that completion, failed.
     private bool _stalled;
+
+    // A completion is queued or running; it goes on while newer sets finish replacing, so one is queued at a time.
     private bool _queued;
 
     // The set being written, and the journal's bytes: the writer's own, kept from set to set.
@@ -115,13 +117,13 @@ internal sealed partial class WriteSetJournal
     {
         lock (_gate)
         {
-            while (IsLive && !_stalled && !NamesOnly(_targets)) Monitor.Wait(_gate);
-            if (!IsLive || NamesOnly(_targets)) return;
+            while (IsLive && !_stalled && !CoveredBy(_targets)) Monitor.Wait(_gate);
+            if (!IsLive || CoveredBy(_targets)) return;
         }
         Recover();
     }
 
-    private bool NamesOnly(List<string> targets)
+    private bool CoveredBy(List<string> targets)
     {
         foreach (var name in _names)
             if (!targets.Contains(name)) return false;

@@ -51,7 +51,9 @@ internal sealed class ProgressSaves
         var wasFailing = _pending.Count > 0;
         try
         {
-            world.Folders.WriteSet(CollectionsMarshal.AsSpan(writes));
+            // One file is all or nothing on its own; only more need the set's journal.
+            if (writes.Count == 1) world.Folders.WriteBytes(writes[0].Item1, writes[0].Item2.Span);
+            else world.Folders.WriteSet(CollectionsMarshal.AsSpan(writes));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -15,16 +15,22 @@ public partial class FightContorl
             if (yiBuMapArr[p.x, p.y] == 0) canMovePointList.Add(p);
     }
 
-    /// <summary>Turns an arrow on every offered cell toward it from <paramref name="_userPoint"/>: 0 up, 1 left, 2 down, 3 right.</summary>
+    // The arrow's turns: a quarter turn counterclockwise each, from pointing up.
+    private const int ArrowUp = 0;
+    private const int ArrowLeft = 1;
+    private const int ArrowDown = 2;
+    private const int ArrowRight = 3;
+
+    /// <summary>Turns an arrow on every offered cell toward it from <paramref name="_userPoint"/>.</summary>
     private void ShowIndicator(Point _userPoint)
     {
         foreach (var q in canMovePointList)
         {
             var direction = (_userPoint.x - q.x) switch
             {
-                1 => 0,
-                -1 => 2,
-                _ => _userPoint.y - q.y == 1 ? 1 : 3,
+                1 => ArrowUp,
+                -1 => ArrowDown,
+                _ => _userPoint.y - q.y == 1 ? ArrowLeft : ArrowRight,
             };
             gridProDict[q].ShowIndicator(direction);
         }

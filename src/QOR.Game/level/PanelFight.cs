@@ -77,7 +77,7 @@ public partial class PanelFight : BaseWindow
     public void Init()
     {
         currentUser = UserInfo.Instance.GetCurrentUser();
-        Controller.Init(Prefs.GetInt("CurrentCheckpoint", 1), currentUser, this);
+        Controller.Init(Prefs.GetInt(PrefKeys.CurrentCheckpoint, 1), currentUser, this);
         InitUGUI();
     }
 
@@ -89,7 +89,7 @@ public partial class PanelFight : BaseWindow
         money = currentUser.money;
         strength = currentUser.strength;
         keyCount = [currentUser.yellowKey, currentUser.blueKey, currentUser.redKey];
-        checkpointIDText.text = "第" + Show(Prefs.GetInt("CurrentCheckpoint", 1)) + "关";
+        checkpointIDText.text = "第" + Show(Prefs.GetInt(PrefKeys.CurrentCheckpoint, 1)) + "关";
         Label("Up/CheckpointName").text = Controller.checkpoint.name;
         hpText.text = Show(hp);
         attackText.text = Show(attack);

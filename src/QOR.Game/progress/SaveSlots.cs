@@ -21,7 +21,7 @@ public static class SaveSlots
     public const string ManifestFile = "slot.json";
 
     /// <summary>The preferences a slot keeps: the level on screen, the arrival flag and the hero's look.</summary>
-    public static readonly string[] PrefKeys = ["CurrentCheckpoint", "IsNextLevel", "CurrentUserID"];
+    public static readonly string[] PrefKeys = [Data.PrefKeys.CurrentCheckpoint, Data.PrefKeys.IsNextLevel, Data.PrefKeys.CurrentUserID];
 
     private static readonly string[] DataFiles = [HeroFile, LevelFile, PrefsFile];
 
@@ -155,9 +155,9 @@ public static class SaveSlots
 
     private static string? CheckPrefs(Dictionary<string, int> prefs, int levelCount)
     {
-        var level = prefs.GetValueOrDefault("CurrentCheckpoint", 1);
+        var level = prefs.GetValueOrDefault(Data.PrefKeys.CurrentCheckpoint, 1);
         if (level < 1 || level > levelCount) return $"level {level} is not in the slot's {levelCount} levels";
-        var look = prefs.GetValueOrDefault("CurrentUserID", 1);
+        var look = prefs.GetValueOrDefault(Data.PrefKeys.CurrentUserID, 1);
         return look is >= 1 and <= PreferenceCheck.LookCount ? null : $"hero look {look} is unknown";
     }
 

@@ -25,9 +25,9 @@ public sealed class SlotReading
 
     public DateTime SavedAtUtc { get; init; }
 
-    public int Level => Prefs.GetValueOrDefault("CurrentCheckpoint", 1);
+    public int Level => Prefs.GetValueOrDefault(Data.PrefKeys.CurrentCheckpoint, 1);
 
-    public int Look => Prefs.GetValueOrDefault("CurrentUserID", 1);
+    public int Look => Prefs.GetValueOrDefault(Data.PrefKeys.CurrentUserID, 1);
 
     public static SlotReading Damaged(string problem) => new() { State = SlotState.Damaged, Problem = problem };
 }

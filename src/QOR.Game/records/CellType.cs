@@ -17,7 +17,10 @@ public static class CellType
     public const int StairsDown = 11;
 
     /// <summary>The type a cell code stands for: the code itself below 1000, its thousands from 1000 up.</summary>
-    public static int OfCode(int code) => code < 1000 ? code : code / 1000;
+    public static int OfCode(int code) => code < CodesPerType ? code : code / CodesPerType;
+
+    /// <summary>Codes from 1000 up come in blocks of a thousand per type: 2001 is a treasure, 3001 a monster.</summary>
+    public const int CodesPerType = 1000;
 
     /// <summary>Contents that are used up on entry and leave floor (or their hidden content) behind.</summary>
     public static bool IsUsedUp(int type) => type is Treasure or Monster or Door;

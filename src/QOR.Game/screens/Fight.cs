@@ -125,7 +125,7 @@ public class Fight : BaseWindow
     // The hero's side shows the look chosen on the start screen, as the level does.
     private static void ShowChosenHero(Node root)
     {
-        var frames = ConfigData.Instance.GetSpriteArrByID(Prefs.GetInt("CurrentUserID", 1));
+        var frames = ConfigData.Instance.GetSpriteArrByID(Prefs.GetInt(PrefKeys.CurrentUserID, 1));
         if (frames.Length > 0) root.GetNode<Image>("Fight/Right/Image").sprite = frames[0];
     }
 

@@ -56,6 +56,9 @@ public static class UIRoot
         window.SetAsLastSibling();
     }
 
+    // The camera draws the UI layer (layer 5) only: its bit in the culling mask.
+    private const int UILayerMask = 1 << 5;
+
     private static void SetUpCamera(Node root)
     {
         canvas = Required(root.GetComponent<Canvas>(), "a Canvas");
@@ -63,7 +66,7 @@ public static class UIRoot
         uiCamera.orthographic = true;
         uiCamera.clearFlags = CameraClearFlags.SolidColor;
         uiCamera.backgroundColor = new Color(0, 0, 0, 0);
-        uiCamera.cullingMask = 32;
+        uiCamera.cullingMask = UILayerMask;
         canvas.renderMode = RenderMode.ScreenSpaceCamera;
         canvasScaler = Required(root.GetComponent<CanvasScaler>(), "a CanvasScaler");
         canvasScaler.uiScaleMode = ScaleMode.ScaleWithScreenSize;

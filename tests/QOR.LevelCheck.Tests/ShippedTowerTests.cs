@@ -3,6 +3,7 @@ using QOR.LevelCheck.Reporting;
 using QOR.LevelCheck.Rules;
 using QOR.LevelCheck.Solving;
 using QOR.LevelCheck.Validation;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Tests;
 
@@ -56,12 +57,12 @@ public class ShippedTowerTests(ShippedTower shipped) : IClassFixture<ShippedTowe
     [Fact]
     public void Monsters_grow_with_their_id_and_the_strongest_guards_a_treasure()
     {
-        var monsters = Enumerable.Range(3001, 15).Select(id => Tower.Enemies[id]).ToList();
+        var monsters = Enumerable.Range(3001, 15).Select(id => Tower.Rules.Enemy(id)!).ToList();
         foreach (var (a, b) in monsters.Zip(monsters.Skip(1)))
             Assert.True(a.hp <= b.hp && a.attack <= b.attack && a.defend <= b.defend, $"{a.id} against {b.id}");
-        var strongest = Tower.Levels.SelectMany(l => Enumerable.Range(0, Grid.Cells).Select(i => (l, i)))
+        var strongest = Tower.Levels.SelectMany(l => Enumerable.Range(0, LevelGrid.Cells).Select(i => (l, i)))
             .Single(x => x.l.gridInfo[x.i].type == CellType.Monster && x.l.gridInfo[x.i].id == 3015);
-        Assert.Contains(Grid.Neighbours(strongest.i).ToArray(), n => strongest.l.gridInfo[n].type == CellType.Treasure);
+        Assert.Contains(LevelGrid.Neighbours(strongest.i).ToArray(), n => strongest.l.gridInfo[n].type == CellType.Treasure);
     }
 
     [Fact]

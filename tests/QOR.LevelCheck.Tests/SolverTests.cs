@@ -1,6 +1,7 @@
 using System.Text.Json;
 using QOR.LevelCheck.Rules;
 using QOR.LevelCheck.Solving;
+using QOR.Rules;
 using static QOR.LevelCheck.Tests.Support.Sketch;
 
 namespace QOR.LevelCheck.Tests;
@@ -20,7 +21,7 @@ public class SolverTests
         Assert.NotNull(route);
         Assert.Equal([Cell(4, 4), Cell(3, 2), Cell(1, 2)], route.Levels[0].Steps.Select(s => s.Cell));
         Assert.Equal((2, Cell(1, 2)), (route.Levels[1].Level, route.Levels[1].ArrivalCell));
-        Assert.Equal(new Stats(500, 10, 10, 0, 20 - 2 - 3 - 1 - 4, 0, 0, 0), route.Final);
+        Assert.Equal(new Hero(500, 10, 10, 0, 20 - 2 - 3 - 1 - 4, 0, 0, 0), route.Final);
         Assert.True(RouteReplay.Play(tower, route).Completed);
     }
 
@@ -73,5 +74,27 @@ public class SolverTests
             first.GetProperty("taps").EnumerateArray().Select(t => t.GetProperty("cell").GetInt32()));
         Assert.Equal(10, levels[1].GetProperty("arrival").GetProperty("strength").GetInt32());
         Assert.Equal(0, levels[1].GetProperty("taps").GetArrayLength());
+        Assert.Equal(json.RootElement.GetRawText(), RouteFile.ToJson(RouteFile.Parse(json.RootElement.GetRawText())));
     }
+
+    public static TheoryData<string, Func<Route, Route>, string> Tampered => new()
+    {
+        { "a door tapped before its key", r => WithTaps(r, [new(Cell(3, 2), [])]), "level 1: the tap on (3, 2) was refused (NoKey)" },
+        { "a purchase away from the merchant", r => WithTaps(r, [new(Cell(4, 4), ["AppleButton"])]), "level 1: AppleButton could not be bought" },
+        {
+            "an arrival other than the rules give", r => new([r.Levels[0], r.Levels[1] with { Arrival = r.Final with { Strength = 11 } }]),
+            "arrived on level 2 at (1, 2) with hp 500, attack 10, defence 10, gold 0, strength 10, keys 0/0/0, expected level 2 at (1, 2) with hp 500, attack 10, defence 10, gold 0, strength 11, keys 0/0/0"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tampered))]
+    public void A_route_the_rules_do_not_play_fails_its_replay_saying_where(string _, Func<Route, Route> tamper, string problem)
+    {
+        var tower = Tower(Hero(strength: 20), KeyChoice, Top);
+        var replay = RouteReplay.Play(tower, tamper(Solver.Solve(tower).Route!));
+        Assert.Equal(problem, replay.Problem);
+    }
+
+    private static Route WithTaps(Route route, IReadOnlyList<RouteStep> taps) => new([route.Levels[0] with { Steps = taps }, .. route.Levels.Skip(1)]);
 }

@@ -18,9 +18,9 @@ public class ValidatorTests
         { "ids out of order", t => t.Levels[2].id = 4, "level 3", "has id 4" },
         { "a cell short", t => t.Levels[1].gridInfo.RemoveAt(120), "level 2", "has 120 cells" },
         { "unknown type", t => At(t, 1, 2, 2).type = 9, "level 1, cell (2, 2)", "unknown cell type 9" },
-        { "treasure not catalogued", t => (At(t, 1, 2, 2).type, At(t, 1, 2, 2).id) = (2, 2099), "level 1, cell (2, 2)", "holds 2099, which the catalogue lacks" },
+        { "treasure not catalogued", t => (At(t, 1, 2, 2).type, At(t, 1, 2, 2).id) = (2, 2099), "level 1, cell (2, 2)", "holds 2099: no treasure 2099 in the catalogue" },
         { "id of another kind", t => (At(t, 1, 2, 2).type, At(t, 1, 2, 2).id) = (3, 2005), "level 1, cell (2, 2)", "not a code of that type" },
-        { "door not catalogued", t => (At(t, 2, 2, 2).type, At(t, 2, 2, 2).id) = (4, 4009), "level 2, cell (2, 2)", "lacks" },
+        { "door not catalogued", t => (At(t, 2, 2, 2).type, At(t, 2, 2, 2).id) = (4, 4009), "level 2, cell (2, 2)", "no door 4009 in the catalogue" },
         { "scenery with a wrong id", t => (At(t, 1, 2, 2).type, At(t, 1, 2, 2).id) = (72, 71), "level 1, cell (2, 2)", "must repeat the type" },
         { "hidden monster", t => (At(t, 1, 2, 2).type, At(t, 1, 2, 2).id, At(t, 1, 2, 2).hideID) = (2, 2005, 3005), "level 1, cell (2, 2)", "hide treasures only" },
         { "secret under floor", t => At(t, 1, 1, 2).hideID = 2005, "level 1, cell (1, 2)", "only treasures and monsters hide" },
@@ -88,7 +88,7 @@ public class ValidatorTests
              "enemyInfo": [{"id": 3001, "name": "金牛"}], "treasureInfo": [], "doorInfo": []}
             """);
         Assert.Equal((7, 2, 0), (t.Hero.hp, t.Hero.posX, t.Hero.posY));
-        Assert.Equal("金牛", t.Enemies[3001].name);
+        Assert.Equal("金牛", t.Rules.Enemy(3001)!.name);
         Assert.Single(t.Levels[0].gridInfo);
     }
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using QOR.Data;
 using QOR.Manager;
+using QOR.Rules;
 using QOR.View;
 
 namespace QOR.Soak;
@@ -9,17 +10,17 @@ namespace QOR.Soak;
 /// <summary>
 /// What must hold at any moment between two frames, however the game was played: both save files parse, pass the
 /// stores' own checks and hold exactly what the stores have in memory; the hero's values are within what the rules
-/// allow; the level on screen has its 121 cells.
+/// allow; while a level is played, the level on screen has its 121 cells and the saves hold the state of play.
 /// </summary>
 internal static partial class Invariants
 {
     public const string HeroFile = "UserInfo.json";
     public const string LevelFile = "CheckpointInfo.json";
 
-    // A battle is only fought when the hero survives it; nothing takes more keys or gold than there are; a step needs
-    // strength above 0, and the dearest one, the stairs up, costs 4.
+    // A battle is only fought when the hero survives it; nothing takes more keys or gold than there are; a move needs
+    // strength above 0, and the dearest one is the stairs up.
     private const int LeastHp = 1;
-    private const int LeastStrength = -3;
+    private const int LeastStrength = 1 - PlayCosts.ClimbUp;
 
     /// <summary>A line the engine writes for an exception it caught: "where: TypeException: message".</summary>
     public static bool IsExceptionLine(string line) => ExceptionLine().IsMatch(line);
@@ -28,51 +29,57 @@ internal static partial class Invariants
     public static List<string> Breaks(string dataFolder)
     {
         var breaks = new List<string>();
-        CheckHeroFile(Path.Combine(dataFolder, HeroFile), breaks);
-        CheckLevelFile(Path.Combine(dataFolder, LevelFile), breaks);
-        CheckHeroValues(UserInfo.Instance.GetCurrentUser(), breaks);
-        CheckLevelOnScreen(breaks);
+        var hero = CheckHeroFile(Path.Combine(dataFolder, HeroFile), breaks);
+        var levels = CheckLevelFile(Path.Combine(dataFolder, LevelFile), breaks);
+        CheckHeroValues(Hero.Of(UserInfo.Instance.GetCurrentUser()), breaks);
+        if (WindowManager.Instance.Get<PanelFight>() is not { } screen || !screen.IsVisible()) return breaks;
+        CheckLevelOnScreen(screen, breaks);
+        CheckSavedPlay(hero, levels, breaks);
         return breaks;
     }
 
-    private static void CheckHeroFile(string path, List<string> breaks)
+    /// <summary>The hero as saved, or null when the file cannot be read.</summary>
+    private static User? CheckHeroFile(string path, List<string> breaks)
     {
         var bytes = Read(path, breaks);
-        if (bytes == null) return;
+        if (bytes == null) return null;
         var saved = Parse<User>(bytes, HeroFile, breaks);
-        if (saved == null) return;
+        if (saved == null) return null;
         if (HeroStoreCheck.Check(saved) is { } problem) breaks.Add($"{HeroFile} fails the hero store's check: {problem}");
         if (!bytes.AsSpan().SequenceEqual(StoreJson.Serialize(UserInfo.Instance.GetCurrentUser())))
             breaks.Add($"{HeroFile} differs from the hero in memory");
+        return saved;
     }
 
-    private static void CheckLevelFile(string path, List<string> breaks)
+    /// <summary>The levels as saved when they pass the level store's check, otherwise null.</summary>
+    private static CheckpointList? CheckLevelFile(string path, List<string> breaks)
     {
         var bytes = Read(path, breaks);
-        if (bytes == null) return;
+        if (bytes == null) return null;
         var saved = Parse<CheckpointList>(bytes, LevelFile, breaks);
-        if (saved == null) return;
-        if (LevelStoreCheck.Check(saved) is { } problem) breaks.Add($"{LevelFile} fails the level store's check: {problem}");
+        if (saved == null) return null;
+        var problem = LevelStoreCheck.Check(saved);
+        if (problem != null) breaks.Add($"{LevelFile} fails the level store's check: {problem}");
         var inMemory = UserInfo.Instance.checkpointData?.checkpointList;
         if (inMemory == null || !bytes.AsSpan().SequenceEqual(StoreJson.Serialize(inMemory)))
             breaks.Add($"{LevelFile} differs from the levels in memory");
+        return problem == null ? saved : null;
     }
 
-    private static void CheckHeroValues(User hero, List<string> breaks)
+    private static void CheckHeroValues(Hero hero, List<string> breaks)
     {
         (string name, int value, int least)[] values =
         [
-            ("hp", hero.hp, LeastHp), ("attack", hero.attack, 0), ("defend", hero.defend, 0), ("money", hero.money, 0),
-            ("strength", hero.strength, LeastStrength), ("yellowKey", hero.yellowKey, 0), ("blueKey", hero.blueKey, 0),
-            ("redKey", hero.redKey, 0),
+            ("hp", hero.Hp, LeastHp), ("attack", hero.Attack, 0), ("defend", hero.Defend, 0), ("money", hero.Gold, 0),
+            ("strength", hero.Strength, LeastStrength), ("yellowKey", hero.Yellow, 0), ("blueKey", hero.Blue, 0),
+            ("redKey", hero.Red, 0),
         ];
         foreach (var (name, value, least) in values)
             if (value < least) breaks.Add($"hero {name} is {value}, below the least the rules allow ({least})");
     }
 
-    private static void CheckLevelOnScreen(List<string> breaks)
+    private static void CheckLevelOnScreen(PanelFight screen, List<string> breaks)
     {
-        if (WindowManager.Instance.Get<PanelFight>() is not { } screen || !screen.IsVisible()) return;
         var cells = screen.GetRoot()?.Find("Center/Middle")?.Children.Count(c => c.IsAlive) ?? 0;
         var level = FightContorl.Instance.checkpoint.gridInfo.Count;
         if (cells != LevelStoreCheck.CellCount || level != LevelStoreCheck.CellCount)

@@ -111,7 +111,7 @@ public partial class FightContorl : SingletonMono<FightContorl>
         foreach (var (p, g) in gridItemDict)
         {
             var content = CellContent.Of(g);
-            var problem = Rules.Problem(content) ?? (content.Hide != 0 ? Rules.Problem(content.UsedUp) : null);
+            var problem = Rules.Problem(content) ?? (content.Hide != 0 ? Rules.Problem(content.WhenUsedUp()) : null);
             if (problem != null) Debug.Log($"Bad cell ({p.x}, {p.y}), id {g.id}: {problem}");
         }
     }

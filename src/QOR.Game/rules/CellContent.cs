@@ -10,7 +10,7 @@ public readonly record struct CellContent(int Type, int Id, int Hide)
     public static CellContent Of(GridItem item) => new(item.type, item.id, item.hideID);
 
     /// <summary>What takes the cell's place once it is used up: its hidden content, else floor.</summary>
-    public CellContent UsedUp => Hide != 0 ? new(CellType.OfCode(Hide), Hide, 0) : Floor;
+    public CellContent WhenUsedUp() => Hide != 0 ? new(CellType.OfCode(Hide), Hide, 0) : Floor;
 
     /// <summary>Whether a one-step move may be made onto it: everything but a void that hides nothing.</summary>
     public bool Offered => Type != CellType.Void || Hide != 0;

@@ -18,7 +18,7 @@ public sealed class LevelLayout
         for (var i = 0; i < LevelGrid.Cells; i++)
         {
             if (cells[i].Type == CellType.Floor) FloorCells |= LevelGrid.Bit(i);
-            if (cells[i].Hide != 0 && cells[i].UsedUp.Type != CellType.Floor) HidingCells |= LevelGrid.Bit(i);
+            if (cells[i].Hide != 0 && cells[i].WhenUsedUp().Type != CellType.Floor) HidingCells |= LevelGrid.Bit(i);
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class LevelLayout
     public CellContent Content(LevelMarks marks, int cell)
     {
         if (LevelGrid.Has(marks.Twice, cell)) return CellContent.Floor;
-        return LevelGrid.Has(marks.Once, cell) ? cells[cell].UsedUp : cells[cell];
+        return LevelGrid.Has(marks.Once, cell) ? cells[cell].WhenUsedUp() : cells[cell];
     }
 
     /// <summary>The cells a walk may cross now: floor, as read or left behind by what was used up.</summary>

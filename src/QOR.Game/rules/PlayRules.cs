@@ -63,20 +63,20 @@ public static class PlayRules
         {
             StepResult.Shop => state with { ShopOpen = true },
             StepResult.StairsUp when state.Level >= tower.TopLevel => Add(state, new AtTop(step), events),
-            StepResult.StairsUp => ChangeLevel(state, state.Level + 1, step, events),
-            StepResult.StairsDown => ChangeLevel(state, state.Level - 1, step, events),
+            StepResult.StairsUp => ChangeLevel(state, state.Level + 1, cell, step, events),
+            StepResult.StairsDown => ChangeLevel(state, state.Level - 1, cell, step, events),
             _ => state,
         };
     }
 
     // The hero stands on the other level's entry (going up) or exit (going down), then pays for the stairs.
-    private static PlayState ChangeLevel(PlayState state, int to, int step, List<PlayEvent> events)
+    private static PlayState ChangeLevel(PlayState state, int to, int stairs, int step, List<PlayEvent> events)
     {
         var up = to > state.Level;
-        if (to < 1 || to > state.LevelCount) return Refuse(state, Refusal.BadData, state.Cell, events, step);
+        if (to < 1 || to > state.LevelCount) return Refuse(state, Refusal.BadData, stairs, events, step);
         var layout = state.Layouts[to - 1];
         var arrival = up ? layout.StartIndex : layout.EndIndex;
-        if (!LevelGrid.IsCell(arrival)) return Refuse(state, Refusal.BadData, state.Cell, events, step);
+        if (!LevelGrid.IsCell(arrival)) return Refuse(state, Refusal.BadData, stairs, events, step);
         events.Add(new ChangedLevel(step, state.Level, to));
         return state with { Level = to, Cell = arrival, Hero = state.Hero.Spend(up ? PlayCosts.ClimbUp : PlayCosts.ClimbDown) };
     }

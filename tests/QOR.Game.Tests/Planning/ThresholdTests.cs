@@ -18,6 +18,8 @@ public class ThresholdTests
     [InlineData(8, 3, 10, 5, 10, "+1 → 14")]            // 10 / 3 rounds up to 4, 10 / 4 to 3
     [InlineData(10, 5, 20, 10, 100, "+1 → 1485")]       // "???": one more attack hurts it, a hundred blows
     [InlineData(10, 5, 20, 12, 100, "+3 → 1485")]
+    [InlineData(1000, 100, 2000, 1, 200_000_000, "+1 → 379998100")]     // 200,201 blows of 999; 200,000 of 1,000
+    [InlineData(1_000_000, 0, 2_000_000_000, 0, 2_000_000_000, "+501 → 3996000000000")] // 2,000 blows; 1,999 of 1,000,501: past 32 bits
     public void The_smallest_attack_gain_that_lowers_the_loss_and_the_loss_then(int heroAttack, int heroDefend, int monsterAttack, int monsterDefend, int monsterHp, string shown)
     {
         var hero = new User { attack = heroAttack, defend = heroDefend, hp = 100 };

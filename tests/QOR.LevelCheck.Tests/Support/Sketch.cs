@@ -1,5 +1,6 @@
 using QOR.Data;
 using QOR.LevelCheck.Rules;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Tests.Support;
 
@@ -55,19 +56,19 @@ public static class Sketch
         new() { id = 4003, name = "红色的门", type = 3 },
     ];
 
-    public static int Cell(int row, int column) => Grid.Index(row, column);
+    public static int Cell(int row, int column) => LevelGrid.Index(row, column);
 
     /// <summary>One level; an '@' in it places <paramref name="hero"/>.</summary>
     public static Checkpoint Level(int id, string[] rows, User? hero = null)
     {
         var level = new Checkpoint { id = id, name = $"L{id}", baseMap = 1 };
-        for (int r = 1; r <= Grid.Side; r++)
-            for (int c = 1; c <= Grid.Side; c++)
+        for (int r = 1; r <= LevelGrid.Side; r++)
+            for (int c = 1; c <= LevelGrid.Side; c++)
             {
                 char ch = r <= rows.Length && c <= rows[r - 1].Length ? rows[r - 1][c - 1] : '#';
                 int code = char.IsAsciiDigit(ch) && ch != '0' ? 3000 + (ch - '0') : Codes[ch];
                 level.gridInfo.Add(new GridItem { id = code == 1 ? 0 : code, type = CellType.OfCode(code) });
-                int index = Grid.Index(r, c);
+                int index = LevelGrid.Index(r, c);
                 if (ch is 'S' or '@') level.startIndex = index;
                 if (ch == 'E') level.endIndex = index;
                 if (ch == '@' && hero != null) (hero.posX, hero.posY) = (r, c);

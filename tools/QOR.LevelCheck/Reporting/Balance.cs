@@ -1,6 +1,7 @@
 using QOR.Data;
 using QOR.LevelCheck.Rules;
 using QOR.LevelCheck.Solving;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Reporting;
 
@@ -16,13 +17,13 @@ public static class Balance
     /// <summary>Every treasure a level holds, on its cells and hidden under them.</summary>
     public static IEnumerable<Treasure> TreasuresOn(Tower tower, Checkpoint level) =>
         level.gridInfo.SelectMany(g => new[] { g.type == CellType.Treasure ? g.id : 0, g.hideID })
-            .Where(tower.Treasures.ContainsKey).Select(id => tower.Treasures[id]);
+            .Select(tower.Rules.Treasure).OfType<Treasure>();
 
     /// <summary>The monster kinds placed up to the top that no hero of the replay could have fought.</summary>
     public static List<int> UnbeatableKinds(Tower tower, int top, ReplayResult replay) =>
         tower.Levels.Take(top).SelectMany(l => l.gridInfo).Where(g => g.type == CellType.Monster)
             .Select(g => g.id).Distinct().Order()
-            .Where(id => !replay.Heroes.Any(h => Battle.Judge(h, tower.Enemies[id]).Fought)).ToList();
+            .Where(id => !replay.Heroes.Any(h => BattleOdds.Judge(h, tower.Rules.Enemy(id)!) == Admission.Fought)).ToList();
 
     public static int MonstersBelow(Tower tower, int top) =>
         tower.Levels.Take(top - 1).Sum(l => l.gridInfo.Count(g => g.type == CellType.Monster));

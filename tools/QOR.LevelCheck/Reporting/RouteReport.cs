@@ -1,6 +1,7 @@
 using QOR.Data;
 using QOR.LevelCheck.Rules;
 using QOR.LevelCheck.Solving;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Reporting;
 
@@ -30,27 +31,27 @@ public static class RouteReport
         int tap = 0;
         foreach (var level in route.Levels)
         {
-            w.WriteLine($"  level {level.Level}, arriving at {Grid.Name(level.ArrivalCell)} with {level.Arrival}");
+            w.WriteLine($"  level {level.Level}, arriving at {CellName.Of(level.ArrivalCell)} with {level.Arrival}");
             var parts = level.Steps.Select(s => Label(tower, s, replay.Tapped[tap++])).ToList();
             if (parts.Count > 0) w.WriteLine($"    {string.Join(" · ", parts)}");
         }
         if (replay.Problem != null) w.WriteLine($"  replay through the rules failed: {replay.Problem}");
     }
 
-    private static string Label(Tower tower, RouteStep s, (int Type, int Id) held)
+    private static string Label(Tower tower, RouteStep s, CellContent held)
     {
         string what = held.Type switch
         {
-            CellType.Treasure => $"{held.Id} {tower.Treasures[held.Id].name}",
-            CellType.Monster => $"{held.Id} {tower.Enemies[held.Id].name}",
-            CellType.Door => $"{held.Id} {tower.Doors[held.Id].name}",
+            CellType.Treasure => $"{held.Id} {tower.Rules.Treasure(held.Id)!.name}",
+            CellType.Monster => $"{held.Id} {tower.Rules.Enemy(held.Id)!.name}",
+            CellType.Door => $"{held.Id} {tower.Rules.Door(held.Id)!.name}",
             CellType.Merchant => "merchant",
             CellType.StairsUp => "stairs up",
             CellType.Floor => "step off",
             _ => $"type {held.Type}",
         };
         string buy = s.Buy.Count > 0 ? ": " + string.Join(", ", s.Buy.GroupBy(b => b).Select(g => $"{g.Key} x{g.Count()}")) : "";
-        return $"{Grid.Name(s.Cell)} {what}{buy}";
+        return $"{CellName.Of(s.Cell)} {what}{buy}";
     }
 
     private static void Figures(TextWriter w, Tower tower, Route route, ReplayResult replay)
@@ -60,9 +61,9 @@ public static class RouteReport
         int offered = Balance.StrengthOffered(tower, top);
         w.WriteLine($"  strength left on arrival at the top: {final.Strength} of {offered} offered "
             + $"({100.0 * final.Strength / offered:0}%); hp {final.Hp}");
-        var kinds = replay.Fights.Select(f => f.Fight.Id).Distinct().Order();
+        var kinds = replay.Fights.Select(f => f.Fight.Enemy.id).Distinct().Order();
         w.WriteLine($"  fights: {replay.Fights.Count} of {Balance.MonstersBelow(tower, top)} monsters "
-            + $"below the top; kinds fought: {string.Join(" ", kinds)}; hp lost {replay.Fights.Sum(f => f.Fight.HpLoss)}");
+            + $"below the top; kinds fought: {string.Join(" ", kinds)}; hp lost {replay.Fights.Sum(f => f.Fight.Loss)}");
         int shopped = route.Levels.Sum(l => l.Steps.Sum(s => s.Buy.Count));
         w.WriteLine($"  shop purchases: {shopped}");
         var unbeatable = Balance.UnbeatableKinds(tower, top, replay);

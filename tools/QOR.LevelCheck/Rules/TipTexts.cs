@@ -19,7 +19,7 @@ public static partial class TipTexts
         .Select(tip => (tip.Id, Match: Battle().Match(tip.Text))).Where(tip => tip.Match.Success)
         .ToDictionary(tip => tip.Id, tip => tip.Match.Groups[1].Value);
 
-    /// <summary>Treasure id to the stat its tip names (as <see cref="TreasurePickUp.Kind"/>) and the amount.</summary>
+    /// <summary>Treasure id to the stat its tip names (as <see cref="GainNames.OfEffect"/> names it) and the amount.</summary>
     public static readonly IReadOnlyDictionary<int, (string Kind, int Amount)> TreasureEffects = PlainTexts()
         .Select(tip => (tip.Id, Promise: Promise(tip.Text))).Where(tip => tip.Promise.HasValue)
         .ToDictionary(tip => tip.Id, tip => tip.Promise.GetValueOrDefault());

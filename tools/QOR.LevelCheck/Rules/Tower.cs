@@ -1,40 +1,29 @@
 using QOR.Data;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Rules;
 
-/// <summary>The configuration document as the rules see it: the initial hero, the levels in document order
-/// and the catalogue, whose lookups take the first record of an id as the game does.</summary>
-public sealed class Tower
+/// <summary>The configuration document as read: the initial hero, the levels in document order and the catalogue,
+/// with the game's rules for playing it.</summary>
+public sealed class Tower(User hero, List<Checkpoint> levels, List<Enemy> enemies, List<Treasure> treasures, List<Door> doors)
 {
-    public Tower(User hero, List<Checkpoint> levels, List<Enemy> enemies, List<Treasure> treasures, List<Door> doors)
-    {
-        Hero = hero;
-        Levels = levels;
-        EnemyList = enemies;
-        TreasureList = treasures;
-        DoorList = doors;
-        Enemies = FirstById(enemies, e => e.id);
-        Treasures = FirstById(treasures, t => t.id);
-        Doors = FirstById(doors, d => d.id);
-    }
+    public User Hero { get; } = hero;
+    public List<Checkpoint> Levels { get; } = levels;
+    public List<Enemy> EnemyList { get; } = enemies;
+    public List<Treasure> TreasureList { get; } = treasures;
+    public List<Door> DoorList { get; } = doors;
 
-    public User Hero { get; }
-    public List<Checkpoint> Levels { get; }
-    public List<Enemy> EnemyList { get; }
-    public List<Treasure> TreasureList { get; }
-    public List<Door> DoorList { get; }
-    public IReadOnlyDictionary<int, Enemy> Enemies { get; }
-    public IReadOnlyDictionary<int, Treasure> Treasures { get; }
-    public IReadOnlyDictionary<int, Door> Doors { get; }
+    /// <summary>The catalogue as the game plays it: the first record of an id counts.</summary>
+    public TowerRules Rules { get; } = new(enemies, treasures, doors);
 
-    public Stats InitialStats => Stats.Of(Hero);
+    /// <summary>The monsters the game plays with, one per id, in document order.</summary>
+    public IEnumerable<Enemy> Enemies => EnemyList.DistinctBy(e => e.id);
 
-    public int InitialCell => Grid.Index(Hero.posX, Hero.posY);
+    public IEnumerable<Treasure> Treasures => TreasureList.DistinctBy(t => t.id);
 
-    private static Dictionary<int, T> FirstById<T>(IEnumerable<T> records, Func<T, int> id)
-    {
-        var map = new Dictionary<int, T>();
-        foreach (var r in records) map.TryAdd(id(r), r);
-        return map;
-    }
+    public IEnumerable<Door> Doors => DoorList.DistinctBy(d => d.id);
+
+    /// <summary>The state a climb starts from: the hero on level 1 where the document places him. It reads every
+    /// level as it is now, so only a tower whose levels passed validation has one.</summary>
+    public PlayState Start() => PlayState.Read(Hero, Levels, 1, 0);
 }

@@ -1,5 +1,5 @@
 using QOR.Data;
-using QOR.LevelCheck.Rules;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Solving;
 
@@ -7,11 +7,11 @@ namespace QOR.LevelCheck.Solving;
 /// are expanded in order of cells used (each tap on a treasure, monster or door uses one more; the shop and
 /// stepping off a revealed secret do not), and a state is dropped when another with the same key has every
 /// value at least as high. When more than <paramref name="beam"/> states use the same number of cells, only
-/// the best by <see cref="Solver.Score"/> go on. Yields the heroes that leave by the stairs up.</summary>
-internal sealed class LevelSearch(Tower tower, LevelPlay play, int minArrivalStrength, int beam)
+/// the best by <see cref="Solver.Score"/> go on. Every move is made by the rules. Yields the heroes that leave by
+/// the stairs up.</summary>
+internal sealed class LevelSearch(TowerRules rules, LevelLayout layout, Shop shop, int minArrivalStrength, int beam)
 {
-    private readonly LevelMap map = play.Map;
-    private readonly int[] targets = Enumerable.Range(0, Grid.Cells).Where(i => IsTarget(play.Map.Type[i])).ToArray();
+    private readonly int[] targets = [.. Enumerable.Range(0, LevelGrid.Cells).Where(i => IsTarget(layout.Original(i).Type))];
     private readonly Dictionary<StateKey, List<SearchNode>> seen = [];
     private readonly List<List<SearchNode>> buckets = [];
     private readonly List<SearchNode> exits = [];
@@ -46,87 +46,89 @@ internal sealed class LevelSearch(Tower tower, LevelPlay play, int minArrivalStr
     private static bool IsTarget(int type) =>
         CellType.IsUsedUp(type) || type is CellType.Merchant or CellType.StairsUp;
 
+    /// <summary>A step needs strength above 0, so only walks of at most the hero's strength in steps are tried:
+    /// no walk tried ends in defeat.</summary>
     private void Expand(SearchNode node)
     {
         var v = node.State;
-        var open = map.FloorNow(v);
-        var dist = PathFinder.Distances(open, v.Pos);
+        var open = layout.OpenCells(v.Marks);
+        Span<int> dist = stackalloc int[LevelGrid.Cells];
+        Routes.Distances(open, v.Cell, dist);
         foreach (int t in targets)
         {
-            int steps = PathFinder.StepsTo(dist, open, t);
+            int steps = Routes.StepsTo(dist, open, t);
             if (steps > 0 && steps <= v.Hero.Strength) TryTarget(node, t, steps);
         }
-        if (CellType.IsUsedUp(map.Content(v, v.Pos).Type)) StepOff(node, open);
-        for (int o = Math.Max(node.ShopNext, 0); node.ShopNext >= 0 && o < Shop.Offers.Count; o++)
-            if (v.Hero.Gold >= Shop.Offers[o].Price)
-                Add(node, v with { Hero = Shop.Apply(v.Hero, Shop.Offers[o]) }, -1, o, shopNext: o);
+        if (v.Hero.Strength > 0 && CellType.IsUsedUp(layout.Content(v.Marks, v.Cell).Type)) StepOff(node, open);
+        for (int o = Math.Max(node.ShopNext, 0); node.ShopNext >= 0 && o < rules.Offers.Count; o++)
+            if (shop.Buy(v.Hero, o) is { } hero)
+                Add(node, v with { Hero = hero }, -1, o, shopNext: o);
     }
 
-    /// <summary>A walk crosses floor only, so a tap costs one strength a step and then does what its target
-    /// does; only the merchant needs the real route, which decides the cell the hero stops on.</summary>
     private void TryTarget(SearchNode node, int t, int steps)
     {
-        var v = node.State;
-        var (type, id) = map.Content(v, t);
-        switch (type)
+        switch (layout.Content(node.State.Marks, t).Type)
         {
-            case CellType.Merchant when node.ShopNext < 0 && v.Hero.Gold >= Shop.CheapestPrice:
-                TapExactly(node, t, TapOutcome.ShopOpened, shopNext: 0);
+            case CellType.Merchant when node.ShopNext < 0 && node.State.Hero.Gold >= shop.CheapestPrice:
+                OpenShop(node, t);
                 break;
             case CellType.StairsUp:
-                Leave(node, t, v.Hero with { Strength = v.Hero.Strength - (steps - 1) - Climb.UpCost });
+                Leave(node, t, steps);
                 break;
-            case CellType.Treasure:
-                Take(node, t, steps, TreasurePickUp.Apply(v.Hero, tower.Treasures[id]));
-                break;
-            case CellType.Monster:
-                var enemy = tower.Enemies[id];
-                var battle = Battle.Judge(v.Hero, enemy);
-                if (battle.Fought) Take(node, t, steps, Battle.After(v.Hero, enemy, battle));
-                break;
-            case CellType.Door:
-                int key = tower.Doors[id].type;
-                if (v.Hero.Keys(key) > 0) Take(node, t, steps, v.Hero.AddKeys(key, -1));
+            case CellType.Treasure or CellType.Monster or CellType.Door:
+                Take(node, t, steps);
                 break;
         }
     }
 
-    private void Take(SearchNode node, int t, int steps, Stats hero)
+    /// <summary>A walk crosses floor only, so a tap's floor steps cost a step's strength each and its last step
+    /// does what its target does.</summary>
+    private StepResult Walk(ref LevelVisit v, int t, int steps)
     {
-        var v = node.State;
-        v.Hero = hero with { Strength = hero.Strength - steps };
-        v.UseUp(t);
-        v.Pos = t;
-        Add(node, v, t, -1, shopNext: -1);
+        v.Hero = v.Hero.Spend((steps - 1) * PlayCosts.Step);
+        return LevelRules.Enter(rules, layout, ref v, t, 0, null);
     }
 
-    private void TapExactly(SearchNode node, int t, TapOutcome expected, int shopNext)
+    private void Take(SearchNode node, int t, int steps)
     {
         var v = node.State;
-        if (play.Tap(ref v, t) == expected) Add(node, v, t, -1, shopNext);
+        if (Walk(ref v, t, steps) == StepResult.Moved) Add(node, v, t, -1, shopNext: -1);
+    }
+
+    /// <summary>The merchant is the one target whose route matters: the hero stops on the cell before him.</summary>
+    private void OpenShop(SearchNode node, int t)
+    {
+        var v = node.State;
+        var result = StepResult.Stayed;
+        foreach (int cell in Routes.Route(layout.OpenCells(v.Marks), v.Cell, t)!)
+            result = LevelRules.Enter(rules, layout, ref v, cell, 0, null);
+        if (result == StepResult.Shop) Add(node, v, t, -1, shopNext: 0);
     }
 
     /// <summary>A secret revealed under the hero is taken by stepping off onto floor and tapping it again.</summary>
     private void StepOff(SearchNode node, UInt128 open)
     {
-        foreach (int n in Grid.Neighbours(node.State.Pos))
-            if (Grid.Has(open, n))
+        foreach (int n in LevelGrid.Neighbours(node.State.Cell))
+            if (LevelGrid.Has(open, n))
             {
-                TapExactly(node, n, TapOutcome.Walked, shopNext: -1);
+                Take(node, n, 1);
                 return;
             }
     }
 
-    private void Leave(SearchNode node, int stairs, Stats arrival)
+    private void Leave(SearchNode node, int stairs, int steps)
     {
+        var v = node.State;
+        if (Walk(ref v, stairs, steps) != StepResult.StairsUp) return;
+        var arrival = v.Hero.Spend(PlayCosts.ClimbUp);
         if (arrival.Strength < minArrivalStrength) return;
         exits.Add(new SearchNode
         {
-            State = new Visit { Hero = arrival }, Level = node.Level, Parent = node, Cell = stairs,
+            State = new LevelVisit(arrival, -1, default), Level = node.Level, Parent = node, Cell = stairs,
         });
     }
 
-    private void Add(SearchNode parent, Visit v, int cell, int offer, int shopNext) => Insert(new SearchNode
+    private void Add(SearchNode parent, LevelVisit v, int cell, int offer, int shopNext) => Insert(new SearchNode
     {
         State = v, Level = parent.Level, Parent = parent, Cell = cell, Offer = offer, ShopNext = shopNext,
     });
@@ -145,7 +147,7 @@ internal sealed class LevelSearch(Tower tower, LevelPlay play, int minArrivalStr
         });
         kept.Add(node);
         States++;
-        int used = node.State.UsedCount;
+        int used = node.State.Marks.Count;
         while (buckets.Count <= used) buckets.Add([]);
         buckets[used].Add(node);
     }

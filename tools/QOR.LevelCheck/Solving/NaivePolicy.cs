@@ -1,10 +1,12 @@
 using QOR.Data;
+using QOR.LevelCheck.Reporting;
 using QOR.LevelCheck.Rules;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Solving;
 
 /// <summary>How far a careless player gets, and why he stopped.</summary>
-public sealed record NaiveResult(bool Reached, int Level, Stats Hero, int Taps, string Ending);
+public sealed record NaiveResult(bool Reached, int Level, Hero Hero, int Taps, string Ending);
 
 /// <summary>The careless player: always walks to the nearest cell he may enter (any treasure, any monster he
 /// is allowed to fight, any door he has the key for; ties to the lower cell index), takes the stairs up when
@@ -13,44 +15,38 @@ public static class NaivePolicy
 {
     public static NaiveResult Run(Tower tower)
     {
-        var climb = new Climb(tower);
-        int top = tower.Levels.Count, taps = 0;
-        while (climb.Level < top)
+        var state = tower.Start();
+        int taps = 0;
+        while (state.Level < state.LevelCount)
         {
-            int target = Nearest(tower, climb.Map, climb.Visit);
-            if (target < 0) return Stop(climb, taps, "nothing left to take and the stairs up are out of reach");
-            var outcome = climb.Tap(target);
+            int target = Nearest(tower.Rules, state);
+            if (target < 0) return Stop(state, taps, "nothing left to take and the stairs up are out of reach");
+            var outcome = PlayRules.Apply(tower.Rules, state, new TapCell(target));
+            state = outcome.State;
             taps++;
-            if (outcome == TapOutcome.Defeated) return Stop(climb, taps, "ran out of strength");
-            if (outcome is not (TapOutcome.Walked or TapOutcome.StairsUp))
-                return Stop(climb, taps, $"the tap on {Grid.Name(target)} ended with {outcome}");
+            if (TapTrouble.Of(outcome.Events) is { } trouble) return Stop(state, taps, $"the tap on {CellName.Of(target)} {trouble}");
         }
-        return new(true, climb.Level, climb.Hero, taps, "reached the top level");
+        return new(true, state.Level, state.Hero, taps, "reached the top level");
     }
 
-    private static NaiveResult Stop(Climb climb, int taps, string why) => new(false, climb.Level, climb.Hero, taps, why);
+    private static NaiveResult Stop(PlayState state, int taps, string why) => new(false, state.Level, state.Hero, taps, why);
 
-    private static int Nearest(Tower tower, LevelMap map, Visit v)
+    private static int Nearest(TowerRules rules, PlayState state)
     {
-        var open = map.FloorNow(v);
-        var dist = PathFinder.Distances(open, v.Pos);
+        var open = state.OpenCells;
+        Span<int> dist = stackalloc int[LevelGrid.Cells];
+        Routes.Distances(open, state.Cell, dist);
+        var visit = new LevelVisit(state.Hero, state.Cell, state.Here);
         int best = -1, bestSteps = int.MaxValue, stairs = -1;
-        for (int i = 0; i < Grid.Cells; i++)
+        for (int i = 0; i < LevelGrid.Cells; i++)
         {
-            int steps = PathFinder.StepsTo(dist, open, i);
+            int steps = Routes.StepsTo(dist, open, i);
             if (steps <= 0) continue;
-            var (type, id) = map.Content(v, i);
+            int type = state.Content(i).Type;
             if (type == CellType.StairsUp && stairs < 0) stairs = i;
-            if (Enterable(tower, v.Hero, type, id) && steps < bestSteps) (best, bestSteps) = (i, steps);
+            if (CellType.IsUsedUp(type) && LevelRules.TapRefusal(rules, state.Layout, visit, i) == null && steps < bestSteps)
+                (best, bestSteps) = (i, steps);
         }
         return best >= 0 ? best : stairs;
     }
-
-    private static bool Enterable(Tower tower, in Stats hero, int type, int id) => type switch
-    {
-        CellType.Treasure => true,
-        CellType.Monster => Battle.Judge(hero, tower.Enemies[id]).Fought,
-        CellType.Door => hero.Keys(tower.Doors[id].type) > 0,
-        _ => false,
-    };
 }

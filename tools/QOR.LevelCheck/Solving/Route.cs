@@ -1,4 +1,4 @@
-using QOR.LevelCheck.Rules;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Solving;
 
@@ -6,10 +6,16 @@ namespace QOR.LevelCheck.Solving;
 public sealed record RouteStep(int Cell, IReadOnlyList<string> Buy);
 
 /// <summary>The taps made on one level, and the hero as he arrived there (at <paramref name="ArrivalCell"/>).</summary>
-public sealed record RouteLevel(int Level, Stats Arrival, int ArrivalCell, IReadOnlyList<RouteStep> Steps);
+public sealed record RouteLevel(int Level, Hero Arrival, int ArrivalCell, IReadOnlyList<RouteStep> Steps);
 
 /// <summary>A climb from the initial hero to the top level; its last level has no taps.</summary>
 public sealed record Route(IReadOnlyList<RouteLevel> Levels)
 {
-    public Stats Final => Levels[^1].Arrival;
+    public Hero Final => Levels[^1].Arrival;
+
+    /// <summary>The route as commands to the rules: each tap, then each purchase it was followed by.</summary>
+    public IEnumerable<PlayCommand> Commands() => Levels.SelectMany(l => l.Steps).SelectMany(Commands);
+
+    public static IEnumerable<PlayCommand> Commands(RouteStep step) =>
+        step.Buy.Select(button => (PlayCommand)new BuyOffer(ShopOffer.All.Single(o => o.Button == button))).Prepend(new TapCell(step.Cell));
 }

@@ -1,11 +1,13 @@
+using QOR.LevelCheck.Reporting;
 using QOR.LevelCheck.Rules;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Solving;
 
 /// <summary>A route played tap by tap through the rules, with what happened on the way: the hero at the start
-/// and after every tap and purchase, the fights, and what each tapped cell held when it was tapped.</summary>
+/// and after every tap and purchase, the battles, and what each tapped cell held when it was tapped.</summary>
 public sealed record ReplayResult(
-    string? Problem, List<Stats> Heroes, List<(int Level, FightEvent Fight)> Fights, List<(int Type, int Id)> Tapped)
+    string? Problem, List<Hero> Heroes, List<(int Level, Fought Fight)> Fights, List<CellContent> Tapped)
 {
     public bool Completed => Problem == null;
 }
@@ -15,33 +17,36 @@ public static class RouteReplay
     /// <summary>Plays every tap and purchase, checking each arrival against the route's expectation.</summary>
     public static ReplayResult Play(Tower tower, Route route)
     {
-        var climb = new Climb(tower);
-        var heroes = new List<Stats> { climb.Hero };
-        var fights = new List<(int, FightEvent)>();
-        var tapped = new List<(int, int)>();
+        var state = tower.Start();
+        var heroes = new List<Hero> { state.Hero };
+        var fights = new List<(int, Fought)>();
+        var tapped = new List<CellContent>();
         ReplayResult Fail(string problem) => new(problem, heroes, fights, tapped);
         foreach (var level in route.Levels)
         {
-            if (climb.Level != level.Level || climb.Hero != level.Arrival || climb.Visit.Pos != level.ArrivalCell)
-                return Fail($"arrived on level {climb.Level} at {Grid.Name(climb.Visit.Pos)} with {climb.Hero}, "
-                    + $"expected level {level.Level} at {Grid.Name(level.ArrivalCell)} with {level.Arrival}");
+            if (state.Level != level.Level || state.Hero != level.Arrival || state.Cell != level.ArrivalCell)
+                return Fail($"arrived on level {state.Level} at {CellName.Of(state.Cell)} with {state.Hero}, "
+                    + $"expected level {level.Level} at {CellName.Of(level.ArrivalCell)} with {level.Arrival}");
             foreach (var step in level.Steps)
             {
-                var fought = new List<FightEvent>();
-                tapped.Add(climb.Map.Content(climb.Visit, step.Cell));
-                var outcome = climb.Tap(step.Cell, fought);
-                fights.AddRange(fought.Select(f => (level.Level, f)));
-                heroes.Add(climb.Hero);
-                if (outcome is not (TapOutcome.Walked or TapOutcome.ShopOpened or TapOutcome.StairsUp))
-                    return Fail($"level {level.Level}: the tap on {Grid.Name(step.Cell)} ended with {outcome}");
-                foreach (var button in step.Buy)
+                tapped.Add(state.Content(step.Cell));
+                foreach (var command in Route.Commands(step))
                 {
-                    if (!climb.Buy(Shop.Offers.Single(o => o.Button == button)))
-                        return Fail($"level {level.Level}: {button} could not be bought");
-                    heroes.Add(climb.Hero);
+                    var outcome = PlayRules.Apply(tower.Rules, state, command);
+                    state = outcome.State;
+                    fights.AddRange(outcome.Events.OfType<Fought>().Select(f => (level.Level, f)));
+                    heroes.Add(state.Hero);
+                    if (Trouble(command, outcome.Events) is { } trouble) return Fail($"level {level.Level}: {trouble}");
                 }
             }
         }
         return new(null, heroes, fights, tapped);
     }
+
+    private static string? Trouble(PlayCommand command, IReadOnlyList<PlayEvent> events) => command switch
+    {
+        BuyOffer buy when events is not [Bought] => $"{buy.Offer.Button} could not be bought",
+        TapCell tap when TapTrouble.Of(events) is { } trouble => $"the tap on {CellName.Of(tap.Cell)} {trouble}",
+        _ => null,
+    };
 }

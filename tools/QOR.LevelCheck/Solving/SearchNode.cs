@@ -1,4 +1,4 @@
-using QOR.LevelCheck.Rules;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Solving;
 
@@ -6,7 +6,7 @@ namespace QOR.LevelCheck.Solving;
 /// <see cref="Offer"/>, or (neither) the arrival on <see cref="Level"/>.</summary>
 internal sealed class SearchNode
 {
-    public required Visit State;
+    public required LevelVisit State;
     public required int Level;
     public SearchNode? Parent;
     public int Cell = -1;
@@ -19,9 +19,9 @@ internal sealed class SearchNode
     /// <summary>Set when a better state with the same key turned up; its successors are not expanded.</summary>
     public bool Dead;
 
-    public StateKey Key => new(State.Used1, State.Used2, State.Pos, ShopNext);
+    public StateKey Key => new(State.Marks, State.Cell, ShopNext);
 }
 
 /// <summary>What two states must share for one to make the other useless: the same cells used, the same place,
 /// the same shop state. The hero's values are then compared.</summary>
-internal readonly record struct StateKey(UInt128 Used1, UInt128 Used2, int Pos, int ShopNext);
+internal readonly record struct StateKey(LevelMarks Marks, int Cell, int ShopNext);

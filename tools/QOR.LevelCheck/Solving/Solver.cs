@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using QOR.LevelCheck.Rules;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Solving;
 
@@ -14,7 +15,7 @@ public sealed record SolverOptions(int MaxArrivals = 200, int Beam = 20000, int 
 /// <param name="Pruned">True when states or arrivals were dropped to keep the search small, so a better
 /// route may exist.</param>
 public sealed record SolveResult(
-    Route? Route, int States, int StuckLevel, Stats? StuckArrival, bool Pruned, TimeSpan Elapsed);
+    Route? Route, int States, int StuckLevel, Hero? StuckArrival, bool Pruned, TimeSpan Elapsed);
 
 /// <summary>Searches the climb level by level: each level's search starts from the best heroes that left the
 /// level below and hands its own best leavers on.</summary>
@@ -24,19 +25,17 @@ public static class Solver
     {
         options ??= new SolverOptions();
         var clock = Stopwatch.StartNew();
-        var maps = tower.Levels.Take(options.Top > 0 ? options.Top : tower.Levels.Count)
-            .Select(l => new LevelMap(l)).ToArray();
-        var arrivals = new List<SearchNode>
-        {
-            new() { State = new Visit { Pos = tower.InitialCell, Hero = tower.InitialStats }, Level = 1 },
-        };
+        var start = tower.Start();
+        var layouts = start.Layouts.Take(options.Top > 0 ? options.Top : start.LevelCount).ToArray();
+        var shop = new Shop(tower.Rules, start);
+        var arrivals = new List<SearchNode> { new() { State = new LevelVisit(start.Hero, start.Cell, default), Level = 1 } };
         int states = 0;
         bool pruned = false;
-        for (int level = 1; level < maps.Length; level++)
+        for (int level = 1; level < layouts.Length; level++)
         {
             // Below the top a hero who arrives without strength cannot move; at the top, arriving is the goal.
-            bool toTop = level + 1 == maps.Length;
-            var search = new LevelSearch(tower, new LevelPlay(tower, maps[level - 1]), toTop ? 0 : 1, options.Beam);
+            bool toTop = level + 1 == layouts.Length;
+            var search = new LevelSearch(tower.Rules, layouts[level - 1], shop, toTop ? 0 : 1, options.Beam);
             var leavers = Best(search.Run(arrivals), options.MaxArrivals, ref pruned);
             states += search.States;
             pruned |= search.Pruned;
@@ -45,19 +44,20 @@ public static class Solver
                 var best = arrivals.MaxBy(a => Score(a.State.Hero))!.State.Hero;
                 return new(null, states, level, best, pruned, clock.Elapsed);
             }
-            var next = maps[level];
+            // The stairs up lead onto the entry of the level above.
+            var entry = layouts[level].StartIndex;
             arrivals = leavers.Select(e => new SearchNode
             {
-                State = new Visit { Pos = next.StartIndex, Hero = e.State.Hero }, Level = level + 1, Parent = e,
+                State = new LevelVisit(e.State.Hero, entry, default), Level = level + 1, Parent = e,
             }).ToList();
         }
         var goal = arrivals.MaxBy(a => (a.State.Hero.Strength, Score(a.State.Hero)))!;
-        return new(BuildRoute(goal), states, 0, null, pruned, clock.Elapsed);
+        return new(BuildRoute(goal, tower.Rules.Offers), states, 0, null, pruned, clock.Elapsed);
     }
 
     /// <summary>A rough worth of a hero in strength, used only to choose which leavers to keep when there
     /// are too many: a shop purchase of 10 gold buys 25 strength or 100 hp, 15 gold buys 3 attack or defence.</summary>
-    internal static int Score(in Stats h) =>
+    internal static int Score(in Hero h) =>
         h.Strength + h.Hp / 4 + 12 * (h.Attack + h.Defend) + 5 * h.Gold / 2 + 10 * (h.Yellow + h.Blue + h.Red);
 
     /// <summary>The leavers no other leaver matches in every value, best first, at most <paramref name="max"/>.
@@ -72,10 +72,10 @@ public static class Solver
         return front.Take(max).ToList();
     }
 
-    private static long Sum(in Stats h) =>
+    private static long Sum(in Hero h) =>
         (long)h.Hp + h.Attack + h.Defend + h.Gold + h.Strength + h.Yellow + h.Blue + h.Red;
 
-    private static Route BuildRoute(SearchNode goal)
+    private static Route BuildRoute(SearchNode goal, IReadOnlyList<ShopOffer> offers)
     {
         var chain = new List<SearchNode>();
         for (var n = goal; n != null; n = n.Parent) chain.Add(n);
@@ -87,10 +87,10 @@ public static class Solver
             if (n.Cell < 0 && n.Offer < 0)
             {
                 steps = [];
-                levels.Add(new RouteLevel(n.Level, n.State.Hero, n.State.Pos, steps));
+                levels.Add(new RouteLevel(n.Level, n.State.Hero, n.State.Cell, steps));
             }
             else if (n.Offer >= 0)
-                steps[^1] = steps[^1] with { Buy = [.. steps[^1].Buy, Shop.Offers[n.Offer].Button] };
+                steps[^1] = steps[^1] with { Buy = [.. steps[^1].Buy, offers[n.Offer].Button] };
             else
                 steps.Add(new RouteStep(n.Cell, []));
         }

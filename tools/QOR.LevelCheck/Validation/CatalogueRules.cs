@@ -1,5 +1,5 @@
 using QOR.LevelCheck.Rules;
-using QOR.Manager;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Validation;
 
@@ -11,9 +11,9 @@ internal static class CatalogueRules
         Ids("monster", tower.EnemyList.Select(e => e.id), 3001, 3015, faults);
         Ids("treasure", tower.TreasureList.Select(t => t.id), 2001, 2022, faults);
         Ids("door", tower.DoorList.Select(d => d.id), 4001, 4003, faults);
-        foreach (var e in tower.Enemies.Values) Monster(e, faults);
-        foreach (var t in tower.Treasures.Values) Treasure(t, faults);
-        foreach (var d in tower.Doors.Values)
+        foreach (var e in tower.Enemies) Monster(e, faults);
+        foreach (var t in tower.Treasures) Treasure(t, faults);
+        foreach (var d in tower.Doors)
             if (d.type is < 1 or > 3)
                 faults.Add(Fault.InCatalogue($"door {d.id} needs key type {d.type}; key types are 1 to 3"));
     }
@@ -47,7 +47,7 @@ internal static class CatalogueRules
             return;
         }
         if (!TipTexts.TreasureEffects.TryGetValue(t.id, out var tip)) return;
-        var (kind, amount) = (TreasurePickUp.Kind(t.type), TreasureEffect.Amount(t));
+        var (kind, amount) = (GainNames.OfEffect(t.type), TreasureEffect.Amount(t));
         if (kind != tip.Kind || amount != tip.Amount)
             faults.Add(Fault.InCatalogue(
                 $"treasure {t.id} gives {kind} +{amount}, its tip text promises {tip.Kind} +{tip.Amount}"));

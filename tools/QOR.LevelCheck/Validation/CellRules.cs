@@ -1,10 +1,11 @@
 using QOR.Data;
 using QOR.LevelCheck.Rules;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Validation;
 
-/// <summary>One cell's code: a known type, an id that fits it and is in the catalogue, and hidden content that
-/// is a secret treasure under a treasure or monster.</summary>
+/// <summary>One cell's code: a known type, an id that fits it and that play can use, and hidden content that is a
+/// secret treasure under a treasure or monster.</summary>
 internal static class CellRules
 {
     private static readonly int[] Scenery = [71, 72, 73, 74];
@@ -40,15 +41,10 @@ internal static class CellRules
         return Catalogued(tower, type, g.hideID, "hides");
     }
 
+    // Play refuses to enter a content the rules find a problem with, so the cell could never be used up.
     private static string? Catalogued(Tower tower, int type, int id, string verb)
     {
         if (CellType.OfCode(id) != type) return $"type {type} with id {id}, which is not a code of that type";
-        bool known = type switch
-        {
-            CellType.Treasure => tower.Treasures.ContainsKey(id),
-            CellType.Monster => tower.Enemies.ContainsKey(id),
-            _ => tower.Doors.ContainsKey(id),
-        };
-        return known ? null : $"{verb} {id}, which the catalogue lacks";
+        return tower.Rules.Problem(new CellContent(type, id, 0)) is { } problem ? $"{verb} {id}: {problem}" : null;
     }
 }

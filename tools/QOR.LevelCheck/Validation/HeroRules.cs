@@ -1,5 +1,6 @@
 using QOR.Data;
 using QOR.LevelCheck.Rules;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Validation;
 
@@ -11,14 +12,14 @@ internal static class HeroRules
         var h = tower.Hero;
         if (h.hp <= 0) faults.Add(Fault.OfHero($"starts with hp {h.hp}"));
         if (h.strength <= 0) faults.Add(Fault.OfHero($"starts with strength {h.strength} and cannot move"));
-        if (h.posX is < 1 or > Grid.Side || h.posY is < 1 or > Grid.Side)
+        if (!LevelGrid.IsInside(h.posX, h.posY))
         {
             faults.Add(Fault.OfHero($"starts at ({h.posX}, {h.posY}), outside the level"));
             return;
         }
-        if (tower.Levels.Count == 0 || tower.Levels[0].gridInfo?.Count != Grid.Cells) return;
-        var cell = tower.Levels[0].gridInfo[tower.InitialCell];
-        if (cell?.type != CellType.Floor)
-            faults.Add(Fault.AtCell(1, tower.InitialCell, "the initial hero starts here, on a cell that is not floor"));
+        if (tower.Levels.Count == 0 || tower.Levels[0].gridInfo?.Count != LevelGrid.Cells) return;
+        var start = LevelGrid.Index(h.posX, h.posY);
+        if (tower.Levels[0].gridInfo[start]?.type != CellType.Floor)
+            faults.Add(Fault.AtCell(1, start, "the initial hero starts here, on a cell that is not floor"));
     }
 }

@@ -1,5 +1,6 @@
 using QOR.Data;
 using QOR.LevelCheck.Rules;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Validation;
 
@@ -10,13 +11,13 @@ internal static class LevelRules
     {
         var level = tower.Levels[n - 1];
         if (level.id != n) faults.Add(Fault.AtLevel(n, $"has id {level.id}; level {n} of the list must have id {n}"));
-        if (level.gridInfo == null || level.gridInfo.Count != Grid.Cells || level.gridInfo.Contains(null!))
+        if (level.gridInfo == null || level.gridInfo.Count != LevelGrid.Cells || level.gridInfo.Contains(null!))
         {
-            faults.Add(Fault.AtLevel(n, $"has {level.gridInfo?.Count(g => g != null) ?? 0} cells; a level has {Grid.Cells}"));
+            faults.Add(Fault.AtLevel(n, $"has {level.gridInfo?.Count(g => g != null) ?? 0} cells; a level has {LevelGrid.Cells}"));
             return;
         }
         int before = faults.Count;
-        for (int i = 0; i < Grid.Cells; i++) CellRules.Check(tower, n, i, level.gridInfo[i], faults);
+        for (int i = 0; i < LevelGrid.Cells; i++) CellRules.Check(tower, n, i, level.gridInfo[i], faults);
         Stairs(level, n, faults);
         if (faults.Count == before) StairsReach.Check(tower, n, faults);
     }
@@ -37,17 +38,17 @@ internal static class LevelRules
     private static void Arrival(Checkpoint level, int n, int index, string field, List<int>? stairs, string stairsName,
         List<Fault> faults)
     {
-        if (index is < 0 or >= Grid.Cells)
+        if (index is < 0 or >= LevelGrid.Cells)
         {
-            faults.Add(Fault.AtLevel(n, $"{field} {index} is not a cell index (0 to {Grid.Cells - 1})"));
+            faults.Add(Fault.AtLevel(n, $"{field} {index} is not a cell index (0 to {LevelGrid.Cells - 1})"));
             return;
         }
         if (level.gridInfo[index].type != CellType.Floor)
             faults.Add(Fault.AtCell(n, index, $"{field} is here, on a cell of type {level.gridInfo[index].type}, not floor"));
-        if (stairs != null && stairs.Count > 0 && !stairs.Any(s => Grid.Neighbours(index).Contains(s)))
+        if (stairs != null && stairs.Count > 0 && !stairs.Any(s => LevelGrid.Neighbours(index).Contains(s)))
             faults.Add(Fault.AtCell(n, index, $"{field} is here, not next to the {stairsName}"));
     }
 
     private static List<int> CellsOf(Checkpoint level, int type) =>
-        Enumerable.Range(0, Grid.Cells).Where(i => level.gridInfo[i].type == type).ToList();
+        Enumerable.Range(0, LevelGrid.Cells).Where(i => level.gridInfo[i].type == type).ToList();
 }

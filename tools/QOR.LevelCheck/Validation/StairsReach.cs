@@ -1,5 +1,6 @@
 using QOR.Data;
 using QOR.LevelCheck.Rules;
+using QOR.Rules;
 
 namespace QOR.LevelCheck.Validation;
 
@@ -11,66 +12,62 @@ internal static class StairsReach
     public static void Check(Tower tower, int n, List<Fault> faults)
     {
         var level = tower.Levels[n - 1];
-        int start = n == 1 ? tower.InitialCell : level.startIndex;
-        if (start is < 0 or >= Grid.Cells) return;
-        var search = new Search(tower, level, n == 1 ? Stats.Of(tower.Hero) : default);
+        int start = n == 1 ? LevelGrid.Index(tower.Hero.posX, tower.Hero.posY) : level.startIndex;
+        if (!LevelGrid.IsCell(start)) return;
+        var search = new Search(tower, level, n == 1 ? Hero.Of(tower.Hero) : default);
         if (!search.Reaches(start, 0, []))
             faults.Add(Fault.AtCell(n, start, "the stairs up cannot be reached from this arrival cell, even with the level's keys"));
     }
 
-    private sealed class Search(Tower tower, Checkpoint level, Stats carried)
+    private sealed class Search(Tower tower, Checkpoint level, Hero carried)
     {
+        private readonly UInt128 walkable = CellsWhere(level, type => type is CellType.Floor or CellType.Treasure or CellType.Monster);
+        private readonly UInt128 stairsUp = CellsWhere(level, type => type == CellType.StairsUp);
+        private readonly UInt128 doors = CellsWhere(level, type => type == CellType.Door);
+
         public bool Reaches(int start, UInt128 opened, HashSet<UInt128> tried)
         {
             if (!tried.Add(opened)) return false;
-            var region = Region(start, opened);
-            if (Enumerable.Range(0, Grid.Cells).Any(i => Type(i) == CellType.StairsUp && Touches(region, i))) return true;
-            foreach (int door in Doors().Where(d => !Grid.Has(opened, d) && Touches(region, d)))
-                if (SpareKeys(region, opened, DoorKey(door)) > 0 && Reaches(start, opened | Grid.Bit(door), tried))
+            var open = walkable | opened;
+            var steps = new int[LevelGrid.Cells];
+            Routes.Distances(open, start, steps);
+            bool Touched(int cell) => Routes.StepsTo(steps, open, cell) >= 0;
+            if (Cells(stairsUp).Any(Touched)) return true;
+            foreach (int door in Cells(doors & ~opened).Where(Touched))
+                if (KeysLeft(steps, opened).Keys(DoorKey(door)) > 0 && Reaches(start, opened | LevelGrid.Bit(door), tried))
                     return true;
             return false;
         }
 
-        private UInt128 Region(int start, UInt128 opened)
+        // The carried hero given every treasure in reach, secrets too, less a key for each door already opened.
+        private Hero KeysLeft(int[] steps, UInt128 opened)
         {
-            UInt128 region = Grid.Bit(start);
-            var stack = new Stack<int>([start]);
-            while (stack.Count > 0)
-                foreach (int n in Grid.Neighbours(stack.Pop()))
-                    if (!Grid.Has(region, n) && (Walkable(Type(n)) || Grid.Has(opened, n)))
-                    {
-                        region |= Grid.Bit(n);
-                        stack.Push(n);
-                    }
-            return region;
-        }
-
-        private int SpareKeys(UInt128 region, UInt128 opened, int keyType)
-        {
-            int keys = carried.Keys(keyType);
-            for (int i = 0; i < Grid.Cells; i++)
+            var hero = carried;
+            for (int i = 0; i < LevelGrid.Cells; i++)
             {
-                if (!Grid.Has(region, i)) continue;
+                if (steps[i] < 0) continue;
                 var g = level.gridInfo[i];
-                if (g.type == CellType.Treasure && GivesKey(g.id, keyType)) keys++;
-                if (g.hideID != 0 && GivesKey(g.hideID, keyType)) keys++;
-                if (Grid.Has(opened, i) && DoorKey(i) == keyType) keys--;
+                if (g.type == CellType.Treasure) hero = Take(hero, g.id);
+                if (g.hideID != 0) hero = Take(hero, g.hideID);
+                if (LevelGrid.Has(opened, i)) hero = hero.AddKeys(DoorKey(i), -1);
             }
-            return keys;
+            return hero;
         }
 
-        private bool GivesKey(int id, int keyType) =>
-            tower.Treasures.TryGetValue(id, out var t) && t.type <= EffectType.RedKey && t.type == keyType;
+        private Hero Take(Hero hero, int id) =>
+            tower.Rules.Treasure(id) is { } t ? hero.Give(TreasureEffect.GainOf(t.type), TreasureEffect.Amount(t)) : hero;
 
-        private IEnumerable<int> Doors() => Enumerable.Range(0, Grid.Cells).Where(i => Type(i) == CellType.Door);
+        private int DoorKey(int cell) => tower.Rules.Door(level.gridInfo[cell].id)!.type;
 
-        private int DoorKey(int cell) => Type(cell) == CellType.Door ? tower.Doors[level.gridInfo[cell].id].type : 0;
+        private static IEnumerable<int> Cells(UInt128 cells) =>
+            Enumerable.Range(0, LevelGrid.Cells).Where(i => LevelGrid.Has(cells, i));
 
-        private int Type(int cell) => level.gridInfo[cell].type;
-
-        private static bool Walkable(int type) => type is CellType.Floor or CellType.Treasure or CellType.Monster;
-
-        private static bool Touches(UInt128 region, int cell) =>
-            Grid.Neighbours(cell).ToArray().Any(n => Grid.Has(region, n));
+        private static UInt128 CellsWhere(Checkpoint level, Func<int, bool> type)
+        {
+            UInt128 cells = 0;
+            for (int i = 0; i < LevelGrid.Cells; i++)
+                if (type(level.gridInfo[i].type)) cells |= LevelGrid.Bit(i);
+            return cells;
+        }
     }
 }

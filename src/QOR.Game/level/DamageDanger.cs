@@ -20,8 +20,8 @@ public static class DamageDanger
     {
         if (BattleOdds.Refusal(hero, enemy) != 0 || BattleOdds.Loss(hero, enemy) is not { } loss) return Refused;
         if (loss == 0) return Harmless;
-        if (3L * loss < hero.hp) return Light;
-        if (3L * loss < 2L * hero.hp) return Serious;
+        if (3 * (Int128)loss < hero.hp) return Light;
+        if (3 * (Int128)loss < 2L * hero.hp) return Serious;
         return Grave;
     }
 }

@@ -53,6 +53,7 @@ public static class BattleOdds
     {
         if (defend >= enemy.attack) return 0;
         if (attack <= enemy.defend) return null;
+        // A blow below 2^32 times fewer than 2^31 blows: always inside a long.
         return (enemy.attack - defend) * (Math.Max(1, Rounds(enemy.hp, attack - enemy.defend)) - 1);
     }
 

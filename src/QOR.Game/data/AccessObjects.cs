@@ -22,7 +22,7 @@ public class AccessObjects
     /// Writes <paramref name="obj"/>; false when the write failed, which is logged and leaves the old file whole
     /// (the change stays in memory and the next successful write carries it).
     /// </summary>
-    public bool SaveObjectToJsonFile(object obj, string fileName) => Write(() => StoreJson.Serialize(obj), fileName) == null;
+    public bool SaveObjectToJsonFile(object obj, string fileName) => ProgressSaves.WriteOne(fileName, () => StoreJson.Serialize(obj)) == null;
 
     /// <summary>
     /// Writes progress like <see cref="SaveObjectToJsonFile"/>; a failed write is tried again after the next save that
@@ -38,21 +38,7 @@ public class AccessObjects
     protected void SaveProgress(object record, string fileName, Func<ReadOnlyMemory<byte>> bytes)
     {
         if (PlaySet.IsOpen) PlaySet.Stage(fileName, record, bytes);
-        else ProgressSaves.Save(fileName, record, () => Write(bytes, fileName));
-    }
-
-    private static Exception? Write(Func<ReadOnlyMemory<byte>> bytes, string fileName)
-    {
-        try
-        {
-            World.Current.Folders.WriteBytes(fileName, bytes().Span);
-            return null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Debug.Log($"Save of {fileName} failed: {ex.Message}");
-            return ex;
-        }
+        else ProgressSaves.Save(fileName, record, () => ProgressSaves.WriteOne(fileName, bytes));
     }
 
     /// <summary>

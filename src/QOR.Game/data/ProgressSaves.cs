@@ -66,7 +66,8 @@ internal sealed class ProgressSaves
         RetryPending(wasFailing);
     }
 
-    private static Exception? WriteOne(string fileName, Func<ReadOnlyMemory<byte>> bytes)
+    /// <summary>Writes one file of progress; the error when the disk refused it (logged), else null.</summary>
+    public static Exception? WriteOne(string fileName, Func<ReadOnlyMemory<byte>> bytes)
     {
         try
         {

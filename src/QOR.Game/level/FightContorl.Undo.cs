@@ -1,3 +1,4 @@
+using QOR.Data;
 using QOR.Rules;
 
 namespace QOR.Manager;
@@ -17,23 +18,54 @@ public partial class FightContorl
         var now = State;
         state = before;
         Commit(now, before, prefs);
-        Reopen();
+        ShowPutBack(now);
         return true;
     }
 
     /// <summary>Puts back the state at the hero's arrival on this level, as one action that can itself be undone.</summary>
     public void RetryLevel()
     {
+        var now = State;
         Act(new RetryLevel());
-        Reopen();
+        ShowPutBack(now);
     }
 
-    // Whatever runs for the level being left (a walk, an effect) ends with it.
-    private void Reopen()
+    // Whatever runs for the state left (a walk, an effect) ends with it. On the same level only the cells that differ
+    // are drawn again, so the rest keep their floor pictures; another level is set up afresh.
+    private void ShowPutBack(PlayState left)
     {
         StopAllRoutines();
         LevelScreen.ShowMask(false);
-        LevelScreen.Reopen();
+        if (left.Level != State.Level || gridProDict.Count != LevelGrid.Cells)
+        {
+            LevelScreen.Reopen();
+            return;
+        }
+        RedrawChangedCells(left);
+        LevelScreen.ShowPutBack();
+    }
+
+    private void RedrawChangedCells(PlayState left)
+    {
+        HideIndicator();
+        gridProDict[userPoint].HideIcon();
+        gridProDict[userPoint].HideEffect();
+        for (var cell = 0; cell < LevelGrid.Cells; cell++)
+            if (left.Content(cell) != State.Content(cell)) RedrawCell(cell);
+        CountMonsters();
+        userPoint = PointOf(State.Cell);
+        gridProDict[userPoint].ShowIconForUser();
+        SetCanMovePointListByUserPoint(userPoint.x, userPoint.y);
+        ShowIndicator(userPoint);
+    }
+
+    private void RedrawCell(int cell)
+    {
+        var p = PointOf(cell);
+        var item = checkpoint.gridInfo[cell];
+        gridItemDict[p] = item;
+        mapArr[p.x, p.y] = item.type == CellType.Floor ? 0 : 1;
+        gridProDict[p].Redraw(item);
     }
 
     /// <summary>Drops the undo history and sets the level named by the stores and preferences up afresh, as after loading a slot.</summary>

@@ -16,7 +16,6 @@ public partial class FightContorl
     {
         var floorArr = new[] { Resources.LoadSprite("Sprite/Floor/1"), Resources.LoadSprite("Sprite/Floor/2"), Resources.LoadSprite("Sprite/Floor/3") };
         foreach (var child in container.Children.ToArray()) Node.Destroy(child);
-        enemyCountDict = new Dictionary<int, int>();
         var u = currentUser.posY + ColumnNum * (currentUser.posX - 1) - 1;
         gridProDict = new Dictionary<Point, GridPro>();
         for (var i = 0; i < RowNum * ColumnNum; i++)
@@ -25,11 +24,19 @@ public partial class FightContorl
             clone.name = i.ToString(CultureInfo.InvariantCulture);
             var view = clone.AddComponent<GridPro>();
             view.Init(checkpoint.gridInfo[i], floorArr, i == u, i);
-            if (view.gridItem.type == CellType.Monster) UpdateEnemyCountDict(view.gridItem.id);
             clone.SetActive(true);
             gridProDict.Add(GetXAndYByIndex(i), view);
         }
+        CountMonsters();
         StartRoutine(ShowUserMove());
+    }
+
+    // The monsters standing on the level, in the order of the cells.
+    private void CountMonsters()
+    {
+        enemyCountDict = new Dictionary<int, int>();
+        foreach (var item in checkpoint.gridInfo)
+            if (item.type == CellType.Monster) UpdateEnemyCountDict(item.id);
     }
 
     /// <summary>Counts a monster in (positive id) or out (negative id); an id whose count reaches 0 leaves the map.</summary>

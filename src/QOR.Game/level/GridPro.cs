@@ -56,6 +56,16 @@ public partial class GridPro : Component
         DrawIcon();
     }
 
+    /// <summary>Draws the cell again for a content put back (an undo): its icon as the setup draws it, its floor picture kept.</summary>
+    public void Redraw(GridItem item)
+    {
+        gridItem = item;
+        isUser = false;
+        isUserOrEnemy = false;
+        iconImage.color = contentColor;
+        DrawIcon();
+    }
+
     /// <summary>Puts the hero's picture on, in the look chosen on the start screen, from its first frame.</summary>
     public void ShowIconForUser()
     {

@@ -25,6 +25,13 @@ public partial class PanelFight
         Init();
     }
 
+    /// <summary>The level's cells were put back in place: the HUD shows the hero's values again; a direction kept or held from before plays no step.</summary>
+    public void ShowPutBack()
+    {
+        ForgetKeys();
+        ShowHeroValues();
+    }
+
     private void OnClickUndoBtn() => RequestUndo();
 
     private void OnClickRetryBtn()

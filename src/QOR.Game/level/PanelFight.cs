@@ -83,22 +83,28 @@ public partial class PanelFight : BaseWindow
 
     private void InitUGUI()
     {
+        checkpointIDText.text = "第" + Show(Prefs.GetInt(PrefKeys.CurrentCheckpoint, 1)) + "关";
+        Label("Up/CheckpointName").text = Controller.checkpoint.name;
+        keyText = [.. Enumerable.Range(0, 3).Select(i => Label("Up/Key/" + Show(i) + "/Text"))];
+        ShowHeroValues();
+        Controller.InitGrid(gridPro, middleTransform);
+    }
+
+    // The shown values and their labels start as the hero's.
+    private void ShowHeroValues()
+    {
         hp = currentUser.hp;
         attack = currentUser.attack;
         defend = currentUser.defend;
         money = currentUser.money;
         strength = currentUser.strength;
         keyCount = [currentUser.yellowKey, currentUser.blueKey, currentUser.redKey];
-        checkpointIDText.text = "第" + Show(Prefs.GetInt(PrefKeys.CurrentCheckpoint, 1)) + "关";
-        Label("Up/CheckpointName").text = Controller.checkpoint.name;
         hpText.text = Show(hp);
         attackText.text = Show(attack);
         defendText.text = Show(defend);
         moneyText.text = Show(money);
         strengthText.text = Show(strength);
-        keyText = [.. Enumerable.Range(0, 3).Select(i => Label("Up/Key/" + Show(i) + "/Text"))];
         for (var i = 0; i < 3; i++) keyText[i].text = Show(keyCount[i]);
-        Controller.InitGrid(gridPro, middleTransform);
     }
 
     private Text Label(string path) => View.GetNode<Text>(path);

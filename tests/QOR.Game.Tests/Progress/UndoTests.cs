@@ -87,6 +87,35 @@ public class UndoTests
     }
 
     [Fact]
+    public void Undo_on_the_same_level_draws_again_only_the_cells_put_back_and_every_floor_picture_stays()
+    {
+        using var play = new LevelPlay(Yard());
+        var floors = Floors(play);
+        play.Press("Left");
+        Settle(play);
+        play.Press("Right");
+        Settle(play);
+        play.Press("Right");
+        Settle(play);
+
+        Undo(play);
+        Undo(play);
+        Undo(play);
+
+        Assert.Equal(floors, Floors(play));
+        Assert.Equal(((6, 6), "Sprite/Treasure/2005", 1f), (play.At, play.Cell(6, 5).iconImage!.sprite!.name, play.Cell(6, 5).iconImage!.color.a));
+        var monster = play.Cell(6, 7);
+        Assert.Equal(("Sprite/Enemy/3001/1", 1f), (monster.iconImage!.sprite!.name, monster.iconImage.color.a));
+        Assert.Equal("6", play.Host.FindNode(LevelPlay.CellPath(6, 7) + "/Damage")!.GetComponent<Text>()!.text);
+        Assert.Equal([3001], play.Level.enemyCountDict.Keys);
+        Assert.Equal(1, play.Level.mapArr[6, 7]);
+    }
+
+    // Each cell's floor picture, which every setup of the level draws anew at random. The weak monster costs the hero 6.
+    private static List<string?> Floors(LevelPlay play) =>
+        [.. Enumerable.Range(0, 121).Select(i => play.Cell(i / 11 + 1, i % 11 + 1).floorImage!.sprite?.name)];
+
+    [Fact]
     public void Undoing_the_stairs_keeps_the_best_level_and_climbing_again_reports_nothing_new()
     {
         using var play = new LevelPlay(Yard());

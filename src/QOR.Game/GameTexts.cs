@@ -144,6 +144,8 @@ public static class GameTexts
     public const string EditorNoFile = "没有这个文件：{0}";
     public const string EditorBadFile = "无法读取 {0}：{1}";
     public const string EditorNot121 = "这一关不是 121 格，没有读取";
+    public const string EditorEmptyCell = "gridInfo 的第 {0} 格是空的";
+    public const string EditorOutOfRange = "{0} 为 {1}，只能是 {2} 到 {3}";
     public const string EditorPickStart = "点一格作为起点";
     public const string EditorPickEnd = "点一格作为终点";
     public const string EditorStartMark = "起";

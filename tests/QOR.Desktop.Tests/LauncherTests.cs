@@ -35,6 +35,16 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Help_lists_the_options_and_exits_without_starting_the_window_system()
+    {
+        var run = AppRun.Start(AppRun.Game, display: null, ["--help"], unset: ["XDG_RUNTIME_DIR"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Errors);
+        Assert.Equal(CommandLine.Usage(), run.Output.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
     public void A_click_node_path_of_absurd_length_is_a_script_error_at_once()
     {
         var script = Path.Combine(_folder, "deep.txt");

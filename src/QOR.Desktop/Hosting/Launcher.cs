@@ -6,13 +6,23 @@ internal static class Launcher
     public const int ExitBadCommandLine = 2;
     public const int ExitCannotStart = 1;
 
-    // The command line, the script, the folders and the log are prepared, and the world built, on a worker while this
-    // thread makes the window, which stays hidden until it runs: a run that ends early shows nothing.
+    // The command line is read first, so the help and a bad command line answer before SDL starts and says anything.
+    // Then the script, the folders and the log are prepared, and the world built, on a worker while this thread makes
+    // the window, which stays hidden until it runs: a run that ends early shows nothing.
     public static int Run(string[] args)
     {
+        LaunchOptions options;
+        try
+        {
+            options = RunStart.ParseCommandLine(args);
+        }
+        catch (EarlyExit early)
+        {
+            return early.Tell();
+        }
         RasterizerThreads.Limit();
         NativeHeap.KeepFreedTop();
-        var (start, world) = WorldSetup.Begin(args);
+        var (start, world) = WorldSetup.Begin(options);
         QorGame game;
         try
         {

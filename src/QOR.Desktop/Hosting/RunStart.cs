@@ -24,12 +24,11 @@ internal sealed class EarlyExit(string text, int exitCode) : Exception(text)
 /// </summary>
 internal sealed record RunStart(LaunchOptions Options, IReadOnlyList<ScriptStep>? Script, StartupPaths Paths, GameLog Log)
 {
-    /// <summary>Parses the command line, reads the script, finds the folders and the first scene, and opens the log.</summary>
-    /// <exception cref="EarlyExit">Help was asked for, or the run cannot start: a bad command line or script, a missing
-    /// scene, a data folder that cannot be written.</exception>
-    public static RunStart Prepare(string[] args)
+    /// <summary>Reads the script, finds the folders and the first scene, and opens the log.</summary>
+    /// <exception cref="EarlyExit">The run cannot start: a bad script, a missing scene, a data folder that cannot be
+    /// written.</exception>
+    public static RunStart Prepare(LaunchOptions options)
     {
-        var options = ParseCommandLine(args);
         var script = ReadScript(options);
         var paths = StartupPaths.Resolve(options);
         if (!File.Exists(paths.SceneFile(paths.FirstScene)))
@@ -45,7 +44,9 @@ internal sealed record RunStart(LaunchOptions Options, IReadOnlyList<ScriptStep>
         }
     }
 
-    private static LaunchOptions ParseCommandLine(string[] args)
+    /// <summary>The options of the command line.</summary>
+    /// <exception cref="EarlyExit">Help was asked for, or the command line is bad.</exception>
+    public static LaunchOptions ParseCommandLine(string[] args)
     {
         LaunchOptions options;
         try

@@ -18,21 +18,21 @@ internal static class WorldSetup
     /// Starts the worker. It is a thread of its own rather than the thread pool's, whose start would otherwise be
     /// paid on the main thread's time.
     /// </summary>
-    public static (Task<RunStart> Start, Task<World> World) Begin(string[] args)
+    public static (Task<RunStart> Start, Task<World> World) Begin(LaunchOptions options)
     {
         var start = new TaskCompletionSource<RunStart>(TaskCreationOptions.RunContinuationsAsynchronously);
         var world = new TaskCompletionSource<World>(TaskCreationOptions.RunContinuationsAsynchronously);
-        new Thread(() => Build(args, start, world)) { IsBackground = true, Name = "QOR world" }.Start();
+        new Thread(() => Build(options, start, world)) { IsBackground = true, Name = "QOR world" }.Start();
         return (start.Task, world.Task);
     }
 
     // Whatever goes wrong is handed to the main thread through the tasks, which reports it there.
-    private static void Build(string[] args, TaskCompletionSource<RunStart> start, TaskCompletionSource<World> world)
+    private static void Build(LaunchOptions options, TaskCompletionSource<RunStart> start, TaskCompletionSource<World> world)
     {
         RunStart prepared;
         try
         {
-            prepared = RunStart.Prepare(args);
+            prepared = RunStart.Prepare(options);
         }
         catch (Exception ex)
         {

@@ -12,7 +12,7 @@ public class EnemyData
         init();
     }
 
-#pragma warning disable IDE1006 // Named as the game's design spells it.
+#pragma warning disable IDE1006 // The tables' loader name, the same in every table class.
     private void init()
 #pragma warning restore IDE1006
     {

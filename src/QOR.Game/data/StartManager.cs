@@ -21,7 +21,7 @@ public class StartManager : SingletonMono<StartManager>
         StartRoutine(ShowFetchError(loader));
     }
 
-#pragma warning disable IDE1006 // Named as the game's design spells it.
+#pragma warning disable IDE1006 // The start manager's step once the document is in, under its established name.
     private void initStart()
 #pragma warning restore IDE1006
     {

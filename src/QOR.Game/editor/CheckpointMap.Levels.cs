@@ -57,7 +57,7 @@ public partial class CheckpointMap
         }
         var level = catalogue.Level(checkpointID);
         if (level == null) ShowStatus(string.Format(GameTexts.EditorNoSuchLevel, checkpointID), false);
-        else Open(level, string.Format(GameTexts.EditorOpenedConfig, checkpointID));
+        else Open(level, EditorCatalogue.DOCUMENTPATH, string.Format(GameTexts.EditorOpenedConfig, checkpointID));
     }
 
     /// <summary>Opens "&lt;id&gt;.json" of the writable folder, as an earlier save wrote it.</summary>
@@ -72,7 +72,8 @@ public partial class CheckpointMap
         }
         try
         {
-            Open(StoreJson.Deserialize<Checkpoint>(folders.ReadBytes(fileName)), string.Format(GameTexts.EditorOpenedFile, folders.PathOf(fileName)));
+            var path = folders.PathOf(fileName);
+            Open(StoreJson.Deserialize<Checkpoint>(folders.ReadBytes(fileName)), path, string.Format(GameTexts.EditorOpenedFile, path));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
         {
@@ -80,11 +81,18 @@ public partial class CheckpointMap
         }
     }
 
-    private void Open(Checkpoint level, string done)
+    // A level the editor could not have saved is refused as a file that does not parse is, naming the field; the
+    // grid stays as it was.
+    private void Open(Checkpoint level, string source, string done)
     {
-        if (level.gridInfo is not { Count: 121 } cells || cells.Any(c => c == null))
+        if (level.gridInfo is not { Count: LevelStoreCheck.CellCount })
         {
             ShowStatus(GameTexts.EditorNot121, false);
+            return;
+        }
+        if (EditorLevelCheck.Problem(level) is { } problem)
+        {
+            ShowStatus(string.Format(GameTexts.EditorBadFile, source, problem), false);
             return;
         }
         RecordEdit();

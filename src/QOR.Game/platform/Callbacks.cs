@@ -2,7 +2,7 @@ using Kiv.Util.Vo;
 
 namespace Kiv.Util;
 
-// The callback types are named as the game's design spells them.
+// The callback types keep the platform interface's names for them.
 #pragma warning disable IDE1006
 
 /// <summary>The native side finished starting; it reports the player's language.</summary>

@@ -1,7 +1,7 @@
 namespace Kiv.Util;
 
 /// <summary>The social services of the platform: leaderboards, login, sharing and friend challenges.</summary>
-#pragma warning disable IDE1006 // Named as the game's design spells it.
+#pragma warning disable IDE1006 // The platform interface's name, kept as the platform's services spell it.
 public interface GcInterface
 #pragma warning restore IDE1006
 {

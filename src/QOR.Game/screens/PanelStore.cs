@@ -70,7 +70,7 @@ public partial class PanelStore : BaseWindow
 
     // The shop's own count decides; too little gold changes nothing, and a notice says why. The purchase itself is
     // the rules', committed before the shop shows it.
-#pragma warning disable IDE1006 // Named as the game's design spells it.
+#pragma warning disable IDE1006 // The shop's gold check, under its established name.
     private bool isCanBuy(int _gold)
 #pragma warning restore IDE1006
     {

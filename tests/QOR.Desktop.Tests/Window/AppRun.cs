@@ -17,11 +17,12 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
 
     /// <summary>
     /// Runs a program (<see cref="Game"/>, <see cref="EmptyWindow"/>) on an X display, or with none, and with OpenAL's
-    /// silent output unless <paramref name="audioDrivers"/> names others, with <paramref name="environment"/> added;
-    /// <paramref name="onLine"/> sees each line of its standard output as it comes, with the process's id.
+    /// silent output unless <paramref name="audioDrivers"/> names others, with <paramref name="environment"/> added and
+    /// <paramref name="unset"/> taken away; <paramref name="onLine"/> sees each line of its standard output as it comes,
+    /// with the process's id.
     /// </summary>
     public static AppRun Start(string program, string? display, IEnumerable<string> args, string audioDrivers = "null",
-        IReadOnlyDictionary<string, string>? environment = null, Action<int, string>? onLine = null)
+        IReadOnlyDictionary<string, string>? environment = null, Action<int, string>? onLine = null, IEnumerable<string>? unset = null)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -35,6 +36,7 @@ public sealed record AppRun(int ExitCode, string Output, string Errors, TimeSpan
         else info.Environment["DISPLAY"] = display;
         info.Environment["ALSOFT_DRIVERS"] = audioDrivers;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
+        foreach (var name in unset ?? []) info.Environment.Remove(name);
         return Run(info, onLine);
     }
 

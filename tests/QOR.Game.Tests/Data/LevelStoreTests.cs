@@ -33,6 +33,24 @@ public class LevelStoreTests
         Assert.Equal(3001, UserInfo.Instance.GetOneCheckpointByID(2).gridInfo[5].id);
     }
 
+    [Fact]
+    public void Two_levels_of_one_id_keep_their_saved_changes_over_a_restart()
+    {
+        var document = StoreWorld.Document("[" + StoreWorld.Level(1) + "," + StoreWorld.Level(1) + "]");
+        using var w = new StoreWorld(document);
+        UserInfo.Instance.Init();
+        var second = UserInfo.Instance.checkpointData!.checkpointList.data[1];
+        second.gridInfo[5] = new GridItem { id = 3001, type = 3 };
+        UserInfo.Instance.UpdateCheckpoint(2, second);
+
+        using var restarted = new StoreWorld(document, w.Folder);
+        UserInfo.Instance.Init();
+
+        Assert.Equal(3001, UserInfo.Instance.checkpointData!.checkpointList.data[1].gridInfo[5].id);
+        Assert.Empty(Directory.GetFiles(w.Folder, "CheckpointInfo.json.corrupt-*"));
+        Assert.DoesNotContain(restarted.Log.Lines, l => l.Contains("CheckpointInfo.json", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using QOR.Data;
 using QOR.Engine;
 
@@ -49,6 +50,35 @@ public sealed class EditorLevelTests
         editor.Click("Side/LevelRow/OpenFile");
         Assert.Equal("这一关不是 121 格，没有读取", editor.Status);
         Assert.Equal(3012, editor.Map.CellAt(5).id);
+    }
+
+    [Theory]
+    [InlineData("startIndex", "-5", "startIndex 为 -5，只能是 0 到 120")]
+    [InlineData("endIndex", "121", "endIndex 为 121，只能是 0 到 120")]
+    [InlineData("baseMap", "0", "baseMap 为 0，只能是 1 到 3")]
+    [InlineData("baseMap", "4", "baseMap 为 4，只能是 1 到 3")]
+    [InlineData("id", "0", "id 为 0，只能是 1 到 999")]
+    [InlineData("id", "1000", "id 为 1000，只能是 1 到 999")]
+    [InlineData("cell 7", "null", "gridInfo 的第 7 格是空的")]
+    public void A_saved_file_the_editor_could_not_have_written_is_refused_naming_the_field_and_changes_nothing(string field, string value, string reason)
+    {
+        using var editor = new EditorScene();
+        editor.ChooseIcon(3012);
+        editor.ClickCell(5);
+        editor.Save();
+        editor.RightClickCell(5);
+        var level = JsonNode.Parse(File.ReadAllBytes(editor.SavedPath).AsSpan(3))!;
+        if (field == "cell 7") level["gridInfo"]![7] = null;
+        else level[field] = JsonNode.Parse(value);
+        File.WriteAllText(editor.SavedPath, level.ToJsonString());
+        var undoable = editor.Map.UndoCount;
+
+        editor.Click("Side/LevelRow/OpenFile");
+
+        Assert.Equal($"无法读取 {editor.SavedPath}：{reason}", editor.Status);
+        Assert.Equal((0, 0, 0), (editor.Map.CellAt(5).id, editor.Map.StartIndex, editor.Map.EndIndex));
+        Assert.Equal(undoable, editor.Map.UndoCount);
+        Assert.Equal(0f, editor.IconOf(5).color.a);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using QOR.View;
 
 namespace QOR.Game.Tests.Planning;
 
-/// <summary>The tip lines and notices that answer taps the specified game passes over in silence.</summary>
+/// <summary>The tip lines and notices that answer taps that would otherwise pass without a word.</summary>
 public class TapAnswerTests
 {
     private const string Shop = ScreenGame.Workstation + "/PanelStore(Clone)";

@@ -1,8 +1,11 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using QOR.Data;
+using Xunit.Abstractions;
 
 namespace QOR.Soak.Tests;
 
-public class SoakTests
+public class SoakTests(ITestOutputHelper output)
 {
     [Fact]
     public void A_short_soak_of_the_real_game_finds_no_break_and_reports_its_figures()
@@ -15,11 +18,25 @@ public class SoakTests
         Assert.Contains("inputs: 20000", report.ToString());
     }
 
+    [Fact]
+    public void A_short_soak_on_a_disk_that_fills_now_and_then_finds_no_break_and_every_save_catches_up()
+    {
+        var report = SoakRun.Play(new SoakOptions(20_000, 12) { FullDisk = true });
+        output.WriteLine(report.ToString());
+
+        Assert.True(report.Passed, report.ToString());
+        Assert.Empty(report.PendingAtEnd);
+        var spells = Regex.Match(report.Played, @"(\d+) full-disk spells over (\d+) inputs, (\d+) writes refused");
+        Assert.True(spells.Success, report.Played);
+        Assert.All(spells.Groups.Values.Skip(1), g => Assert.True(int.Parse(g.Value, CultureInfo.InvariantCulture) > 0, report.Played));
+    }
+
     /// <summary>Each fault is planted right after start-up; the soak's first check or the input after it must name it.</summary>
     [Theory]
     [InlineData("hero file garbled", "invariant: UserInfo.json does not parse")]
     [InlineData("hero off the grid", "invariant: UserInfo.json fails the hero store's check: hero at (50, -7)")]
     [InlineData("hero file stale", "invariant: UserInfo.json differs from the hero in memory")]
+    [InlineData("preferences file stale", "invariant: prefs.json differs from the preferences in memory in CurrentCheckpoint")]
     [InlineData("level of 120 cells", "invariant: CheckpointInfo.json fails the level store's check: level 1 has 120 cells")]
     [InlineData("gold below zero", "invariant: hero money is -1")]
     [InlineData("exception caught", "exception: GridPro.Update on \"7\": NullReferenceException: planted")]
@@ -65,6 +82,9 @@ public class SoakTests
                 break;
             case "hero file stale":
                 hero.money += 1;
+                break;
+            case "preferences file stale":
+                File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"CurrentCheckpoint\":7}");
                 break;
             case "level of 120 cells":
                 var levels = StoreJson.Deserialize<CheckpointList>(File.ReadAllBytes(Path.Combine(folder, "CheckpointInfo.json")));

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using QOR.Data;
+using QOR.Engine;
 using QOR.Manager;
 using QOR.Rules;
 using QOR.View;
@@ -9,8 +10,9 @@ namespace QOR.Soak;
 
 /// <summary>
 /// What must hold at any moment between two frames, however the game was played: both save files parse, pass the
-/// stores' own checks and hold exactly what the stores have in memory; the hero's values are within what the rules
-/// allow; while a level is played, the level on screen has its 121 cells and the saves hold the state of play.
+/// stores' own checks and hold exactly what the stores have in memory, or else a save the disk refused is pending with
+/// what is in memory (the file keeping the last one written); the hero's values are within what the rules allow;
+/// while a level is played, the level on screen has its 121 cells and the saves hold the state of play.
 /// </summary>
 internal static partial class Invariants
 {
@@ -31,10 +33,11 @@ internal static partial class Invariants
         var breaks = new List<string>();
         var hero = CheckHeroFile(Path.Combine(dataFolder, HeroFile), breaks);
         var levels = CheckLevelFile(Path.Combine(dataFolder, LevelFile), breaks);
+        CheckPrefsFile(Path.Combine(dataFolder, PreferenceStore.FileName), breaks);
         CheckHeroValues(Hero.Of(UserInfo.Instance.GetCurrentUser()), breaks);
         if (WindowManager.Instance.Get<PanelFight>() is not { } screen || !screen.IsVisible()) return breaks;
         CheckLevelOnScreen(screen, breaks);
-        CheckSavedPlay(hero, levels, breaks);
+        CheckSavedPlay(ProgressSaves.PendingRecord<User>(HeroFile) ?? hero, ProgressSaves.PendingRecord<CheckpointList>(LevelFile) ?? levels, breaks);
         return breaks;
     }
 
@@ -46,8 +49,7 @@ internal static partial class Invariants
         var saved = Parse<User>(bytes, HeroFile, breaks);
         if (saved == null) return null;
         if (HeroStoreCheck.Check(saved) is { } problem) breaks.Add($"{HeroFile} fails the hero store's check: {problem}");
-        if (!bytes.AsSpan().SequenceEqual(StoreJson.Serialize(UserInfo.Instance.GetCurrentUser())))
-            breaks.Add($"{HeroFile} differs from the hero in memory");
+        CheckHeld(HeroFile, bytes, UserInfo.Instance.GetCurrentUser(), "the hero", breaks);
         return saved;
     }
 
@@ -61,9 +63,20 @@ internal static partial class Invariants
         var problem = LevelStoreCheck.Check(saved);
         if (problem != null) breaks.Add($"{LevelFile} fails the level store's check: {problem}");
         var inMemory = UserInfo.Instance.checkpointData?.checkpointList;
-        if (inMemory == null || !bytes.AsSpan().SequenceEqual(StoreJson.Serialize(inMemory)))
-            breaks.Add($"{LevelFile} differs from the levels in memory");
+        if (inMemory == null) breaks.Add($"{LevelFile} differs from the levels in memory");
+        else CheckHeld(LevelFile, bytes, inMemory, "the levels", breaks);
         return problem == null ? saved : null;
+    }
+
+    // The file holds what is in memory; while its save is pending, the record waiting to be written does instead.
+    private static void CheckHeld(string file, byte[] bytes, object inMemory, string what, List<string> breaks)
+    {
+        var held = StoreJson.Serialize(inMemory);
+        if (ProgressSaves.PendingRecord<object>(file) is { } pending)
+        {
+            if (!StoreJson.Serialize(pending).AsSpan().SequenceEqual(held)) breaks.Add($"the pending save of {file} differs from {what} in memory");
+        }
+        else if (!bytes.AsSpan().SequenceEqual(held)) breaks.Add($"{file} differs from {what} in memory");
     }
 
     private static void CheckHeroValues(Hero hero, List<string> breaks)

@@ -10,6 +10,9 @@ public sealed record SoakOptions(int Inputs, int Seed, string? DataDir = null)
     /// <summary>Inputs between two checks of the invariants; the last input is always followed by one.</summary>
     public int CheckEvery { get; init; } = 500;
 
+    /// <summary>Whether the data folder's disk fills now and then (<see cref="FullDiskSpells"/>).</summary>
+    public bool FullDisk { get; init; }
+
     /// <summary>How often, in inputs, a progress line with the heap is written.</summary>
     public int ProgressEvery { get; init; } = 50_000;
 

@@ -10,6 +10,9 @@ public sealed record SoakReport(int Inputs, int Exceptions, int InvariantBreaks,
     /// <summary>How far the play got, in a line: runs, moves, battles, defeats, the highest level reached.</summary>
     public string Played { get; init; } = "";
 
+    /// <summary>The files whose save was still waiting for the disk when the soak ended.</summary>
+    public IReadOnlyCollection<string> PendingAtEnd { get; init; } = [];
+
     public override string ToString()
     {
         var text = new StringBuilder()
@@ -17,6 +20,7 @@ public sealed record SoakReport(int Inputs, int Exceptions, int InvariantBreaks,
             .AppendLine($"played: {Played}")
             .AppendLine($"exceptions: {Exceptions}")
             .AppendLine($"invariant breaks: {InvariantBreaks}")
+            .AppendLine($"saves pending at the end: {(PendingAtEnd.Count == 0 ? "none" : string.Join(", ", PendingAtEnd))}")
             .AppendLine($"managed heap: {HeapAtStart / 1024} KiB at the start, {HeapAtEnd / 1024} KiB at the end")
             .AppendLine($"wall time: {Elapsed.TotalSeconds:0.0} s");
         foreach (var example in Examples) text.AppendLine("  " + example);

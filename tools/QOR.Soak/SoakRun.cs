@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Kiv.Util;
+using QOR.Data;
 using QOR.Engine;
 
 namespace QOR.Soak;
@@ -19,6 +20,7 @@ public sealed class SoakRun : IDisposable
     private readonly ExceptionWatch _watch = new();
     private readonly PlayTally _tally = new();
     private readonly Queue<string> _trail = new();
+    private readonly FullDiskSpells? _fullDisk;
     private readonly List<string> _examples = new();
     private int _inputs;
     private int _exceptions;
@@ -37,6 +39,12 @@ public sealed class SoakRun : IDisposable
         GameSetup.RegisterComponents();
         Host.World.Log.AddSink(_watch);
         Host.World.Log.AddSink(_tally);
+        if (options.FullDisk)
+        {
+            // Its own random numbers, so the player's inputs are the same with the faults as without them.
+            _fullDisk = new FullDiskSpells(Host.WritableFolder, options.Inputs, new Random(~options.Seed));
+            Host.World.Log.AddSink(_fullDisk);
+        }
         // The desktop's own platform layer, told of no folder outside the data folder, so nothing is written elsewhere.
         GcFacade.UseProxy(new GcDesktop(userName: "soak", environment: _ => null));
         Host.Start(GameSetup.FirstScene);
@@ -66,12 +74,17 @@ public sealed class SoakRun : IDisposable
             if (_inputs % _options.CheckEvery == 0 || _inputs == _options.Inputs) Check();
             if (_inputs % _options.ProgressEvery == 0) progress?.Invoke($"{_inputs} inputs, {_exceptions} exceptions, {_breaks} breaks, heap {Heap() / 1024} KiB, {clock.Elapsed.TotalSeconds:0} s");
         }
-        var played = $"{_tally}, highest level {Prefs.GetInt("MaxCheckpoint", 1)}";
-        return new SoakReport(_inputs, _exceptions, _breaks, _examples, heapAtStart, Heap(), clock.Elapsed) { Played = played };
+        var played = $"{_tally}, highest level {Prefs.GetInt("MaxCheckpoint", 1)}" + (_fullDisk != null ? $", {_fullDisk}" : "");
+        return new SoakReport(_inputs, _exceptions, _breaks, _examples, heapAtStart, Heap(), clock.Elapsed)
+        {
+            Played = played,
+            PendingAtEnd = ProgressSaves.PendingFiles.ToList(),
+        };
     }
 
     public void PlayOne()
     {
+        _fullDisk?.Before(_inputs);
         var done = _player.PlayOne();
         _inputs++;
         if (_trail.Count == TrailLength) _trail.Dequeue();
@@ -102,5 +115,9 @@ public sealed class SoakRun : IDisposable
 
     private static long Heap() => GC.GetTotalMemory(forceFullCollection: true);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        _fullDisk?.Dispose();
+        Host.Dispose();
+    }
 }

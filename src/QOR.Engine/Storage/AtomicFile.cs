@@ -43,6 +43,8 @@ internal static class AtomicFile
     {
         try
         {
+            // A link at the name is never kept as the backup: the rename would make the backup that link.
+            if (new FileInfo(path).LinkTarget != null) File.Delete(path);
             if (keepBackup && File.Exists(path)) File.Replace(temp, path, path + ".bak", ignoreMetadataErrors: true);
             else File.Move(temp, path, overwrite: !keepBackup);
         }

@@ -55,11 +55,34 @@ public sealed partial class DataFolders
     /// <summary>Whether a file of that name exists in the writable folder; false for a refused name.</summary>
     public bool Exists(string fileName) => SafePath.Resolve(WritableFolder, fileName) is { } path && File.Exists(path);
 
-    /// <summary>The whole file of the writable folder as bytes.</summary>
-    public byte[] ReadBytes(string fileName) => File.ReadAllBytes(SafePath.Require(WritableFolder, fileName));
+    /// <summary>
+    /// Reads a file of the writable folder when it is a regular file there; anything else is reported, not opened: a
+    /// link is removed (the link itself, never what it points to), a folder left, a pipe, socket, device or empty file
+    /// named unusable. Every read of the writable folder goes through here.
+    /// </summary>
+    public FileReading Read(string fileName) => RegularFile.Read(SafePath.Require(WritableFolder, fileName));
 
-    /// <summary>The whole file of the writable folder as text; a UTF-8 byte-order mark is skipped.</summary>
-    public string ReadText(string fileName) => File.ReadAllText(SafePath.Require(WritableFolder, fileName), Encoding.UTF8);
+    /// <summary>The whole file of the writable folder as bytes, read as <see cref="Read"/> reads it.</summary>
+    /// <exception cref="FileNotFoundException">Nothing is at that name.</exception>
+    /// <exception cref="IOException">Something other than a regular file with bytes in it is.</exception>
+    public byte[] ReadBytes(string fileName)
+    {
+        var reading = Read(fileName);
+        return reading.Kind switch
+        {
+            EntryKind.File => reading.Bytes!,
+            EntryKind.Missing => throw new FileNotFoundException($"\"{fileName}\" is missing.", PathOf(fileName)),
+            _ => throw new IOException($"\"{fileName}\" {reading.Problem}."),
+        };
+    }
+
+    /// <summary>The whole file of the writable folder as text, read as <see cref="ReadBytes"/> reads it; a UTF-8 byte-order mark is skipped.</summary>
+    public string ReadText(string fileName)
+    {
+        var bytes = ReadBytes(fileName);
+        var preamble = Encoding.UTF8.Preamble;
+        return bytes.AsSpan().StartsWith(preamble) ? Encoding.UTF8.GetString(bytes, preamble.Length, bytes.Length - preamble.Length) : Encoding.UTF8.GetString(bytes);
+    }
 
     /// <summary>
     /// Replaces a file of the writable folder atomically, keeping the replaced file as "&lt;name&gt;.bak" and creating

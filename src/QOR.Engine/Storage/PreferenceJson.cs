@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text.Unicode;
 using System.Text.Json;
 
 namespace QOR.Engine;
@@ -26,6 +27,8 @@ public static class PreferenceJson
     /// <exception cref="JsonException">The bytes are not one JSON object whose values are all 32-bit integers.</exception>
     public static Dictionary<string, int>? Read(ReadOnlySpan<byte> utf8)
     {
+        // The reader checks the bytes of a key only when the key is taken, and then throws what is not a JsonException.
+        if (!Utf8.IsValid(utf8)) throw new JsonException("The preferences are not UTF-8 text.");
         var reader = new Utf8JsonReader(utf8);
         if (!reader.Read()) throw new JsonException("The preferences hold no JSON value.");
         Dictionary<string, int>? values = null;

@@ -19,7 +19,7 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
-    /// <summary>Stores the value and writes the file; a failed write is logged and the value kept for this run.</summary>
+    /// <summary>Stores the value and writes the file through <see cref="SaveWith"/>; a failed write is logged and the value kept for this run.</summary>
     public void SetInt(string key, int value)
     {
         if (Values.TryGetValue(key, out var old) && old == value) return;
@@ -49,38 +49,58 @@ public sealed class PreferenceStore
         return PreferenceJson.Write(values);
     }
 
-    private void Save()
+    /// <summary>
+    /// Runs each write of the file made outside a set: it is given the write, which answers the error when the disk
+    /// refused it, else null. By default the write is run once; the game sets one that keeps a refused write pending
+    /// and runs it again after the next save that works, as it does for its progress.
+    /// </summary>
+    public Action<Func<Exception?>> SaveWith { get; set; } = write => write();
+
+    /// <summary>Writes the file as the values stand now; the error when the disk refused it (logged), else null.</summary>
+    public Exception? Write()
     {
         try
         {
             _world.Folders.WriteBytes(FileName, PreferenceJson.Write(Values));
+            return null;
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _world.Log.Exception("Preferences not saved", ex);
+            // Said as the game's saves say it: a refused write is expected on a full disk, not a fault of the code.
+            _world.Log.Write($"Save of {FileName} failed: {ex.Message}");
+            return ex;
         }
     }
+
+    private void Save() => SaveWith(Write);
 
     private Dictionary<string, int> Values => _values ??= Load();
 
     private Dictionary<string, int> Load()
     {
         var folders = _world.Folders;
-        if (!folders.Exists(FileName)) return new();
-        if (TryParse(FileName) is { } values) return values;
-        var aside = folders.MoveAside(FileName);
-        var backup = TryParse(FileName + ".bak");
-        _world.Log.Write($"{FileName} is corrupt, moved aside as {aside}; {(backup != null ? "using " + FileName + ".bak" : "starting empty")}.");
+        var reading = folders.Read(FileName);
+        if (reading.Kind == EntryKind.Folder) _world.Log.Write($"{FileName} {reading.Problem}: preferences cannot be saved until it is moved away.");
+        if (reading.Kind is EntryKind.Missing or EntryKind.Folder) return new();
+        if (TryParse(reading) is { } values) return values;
+        var what = reading.Kind switch
+        {
+            EntryKind.File => $"is corrupt, moved aside as {folders.MoveAside(FileName)}",
+            EntryKind.Link => reading.Problem,
+            _ => $"{reading.Problem}, moved aside as {folders.MoveAside(FileName)}",
+        };
+        var backup = TryParse(folders.Read(FileName + ".bak"));
+        _world.Log.Write($"{FileName} {what}; {(backup != null ? "using " + FileName + ".bak" : "starting empty")}.");
         return backup ?? new();
     }
 
-    private Dictionary<string, int>? TryParse(string fileName)
+    private static Dictionary<string, int>? TryParse(FileReading reading)
     {
         try
         {
-            return _world.Folders.Exists(fileName) ? PreferenceJson.Read(_world.Folders.ReadBytes(fileName)) : null;
+            return reading.Bytes is { } bytes ? PreferenceJson.Read(bytes) : null;
         }
-        catch (Exception ex) when (ex is JsonException or IOException)
+        catch (JsonException)
         {
             return null;
         }

@@ -62,13 +62,14 @@ internal sealed partial class WriteSetJournal
 
     private string? RecoverFromDisk()
     {
-        var journal = File.Exists(JournalPath) ? File.ReadAllBytes(JournalPath) : null;
-        if (journal == null)
+        var journal = RegularFile.Read(JournalPath);
+        if (journal.Kind is EntryKind.Missing or EntryKind.Folder or EntryKind.Link)
         {
             Settle(_written);
-            return null;
+            return journal.Kind == EntryKind.Link ? $"{FileName} {journal.Problem}; no file was changed." : null;
         }
-        if (Parse(journal, out var problem) is not { } files)
+        var problem = journal.Problem;
+        if (journal.Bytes is not { } bytes || Parse(bytes, out problem) is not { } files)
         {
             var aside = DataFolders.MoveAsidePath(JournalPath);
             Settle(_written);
@@ -142,7 +143,7 @@ internal sealed partial class WriteSetJournal
     }
 
     private static bool Holds(string path, ReadOnlySpan<byte> content) =>
-        File.Exists(path) && new FileInfo(path).Length == content.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(content);
+        RegularFile.Read(path).Bytes is { } bytes && bytes.AsSpan().SequenceEqual(content);
 
     // The folder first, so that the journal's name is on the disk before any file of its set is synced; then the
     // files; then the journal goes, unless a newer set has replaced it; then the folder again, so that the removal

@@ -18,6 +18,9 @@ public class AccessObjects
     {
     }
 
+    /// <summary>Whether an empty file means no record yet, as on a first run; else it is read as a damaged one.</summary>
+    protected virtual bool EmptyMeansNone => true;
+
     /// <summary>
     /// Writes <paramref name="obj"/>; false when the write failed, which is logged and leaves the old file whole
     /// (the change stays in memory and the next successful write carries it).
@@ -29,6 +32,13 @@ public class AccessObjects
     /// works, and the player is told when saving fails and when it works again (<see cref="ProgressSaves"/>).
     /// </summary>
     protected void SaveProgress(object obj, string fileName) => SaveProgress(obj, fileName, () => StoreJson.Serialize(obj));
+
+    /// <summary>
+    /// Writes a record no play set holds (the leaderboard, the player) as progress is written outside a set: a refused
+    /// write stays pending and is tried again after the next save that works (<see cref="ProgressSaves"/>).
+    /// </summary>
+    protected static void SaveAlone(object obj, string fileName) =>
+        ProgressSaves.Save(fileName, obj, () => ProgressSaves.WriteOne(fileName, () => StoreJson.Serialize(obj)));
 
     /// <summary>
     /// Writes progress like <see cref="SaveProgress(object, string)"/>, the file's bytes made by <paramref name="bytes"/>
@@ -51,12 +61,17 @@ public class AccessObjects
         var folders = World.Current.Folders;
         ProgressSaves.CheckPlace(fileName);
         if ((PlaySet.StagedRecord<T>(fileName) ?? ProgressSaves.PendingRecord<T>(fileName)) is { } unsaved) return unsaved;
-        if (!folders.Exists(fileName)) return null;
-        var bytes = folders.ReadBytes(fileName);
-        if (StoreJson.IsEmptyText(bytes)) return null;
-        var problem = TryRead(bytes, check, out var record);
-        if (problem == null) return record;
-        MoveAside(fileName, problem);
+        var reading = folders.Read(fileName);
+        if (reading.Kind is EntryKind.Missing or EntryKind.Folder) return null;
+        if (reading.Bytes is { } bytes)
+        {
+            if (StoreJson.IsEmptyText(bytes) && EmptyMeansNone) return null;
+            var problem = TryRead(bytes, check, out var record);
+            if (problem == null) return record;
+            MoveAside(fileName, $"could not be read ({problem})");
+        }
+        else if (reading.Kind == EntryKind.Link) Debug.Log($"{fileName} {reading.Problem}");
+        else MoveAside(fileName, reading.Problem!);
         var restored = LoadBackup(fileName, check);
         // Put the rescued record back in place at once, so the next start reads it as usual.
         if (restored != null) SaveObjectToJsonFile(restored, fileName);
@@ -68,8 +83,10 @@ public class AccessObjects
     {
         var backup = fileName + ".bak";
         var folders = World.Current.Folders;
-        if (!folders.Exists(backup)) return null;
-        if (TryRead(folders.ReadBytes(backup), check, out var record) is { } problem)
+        var reading = folders.Read(backup);
+        if (reading.Kind is EntryKind.Missing or EntryKind.Folder) return null;
+        T? record = null;
+        if ((reading.Bytes is { } bytes ? TryRead(bytes, check, out record) : reading.Problem) is { } problem)
         {
             Debug.Log($"{backup} could not be read either ({problem}); starting {fileName} afresh");
             return null;
@@ -92,9 +109,9 @@ public class AccessObjects
         return check?.Invoke(record);
     }
 
-    private static void MoveAside(string fileName, string reason)
+    private static void MoveAside(string fileName, string problem)
     {
         var kept = World.Current.Folders.MoveAside(fileName);
-        Debug.Log($"{fileName} could not be read ({reason}); kept as {kept}");
+        Debug.Log($"{fileName} {problem}; kept as {kept}");
     }
 }

@@ -20,6 +20,9 @@ public partial class CheckpointData : AccessObjects
         Init();
     }
 
+    // The levels are written at the first start, so an empty file is a damaged one, not a first run.
+    protected override bool EmptyMeansNone => false;
+
     public override void Init()
     {
         var levelCount = LevelStoreCheck.ConfiguredLevelCount();

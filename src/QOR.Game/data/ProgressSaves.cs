@@ -5,9 +5,10 @@ using QOR.View;
 namespace QOR.Data;
 
 /// <summary>
-/// The saves of the run's progress (the hero, the levels). A file that could not be written stays pending with its
-/// live record and is written again after the next save that works, so the files on disk catch up together; until
-/// then a store opened again takes that record, which is newer than the file. The
+/// The saves of every file the game keeps (the hero, the levels, the preferences, the leaderboard, the player). A file
+/// that could not be written stays pending with its live record and is written again after the next save that works,
+/// so the files on disk catch up together; until then a store opened again takes that record, which is newer than the
+/// file. The
 /// player is told with a notice when saving starts failing (the reason in plain words) and when every file is
 /// written again; failures in between stay in the debug log only.
 /// </summary>
@@ -17,6 +18,12 @@ internal sealed class ProgressSaves
     private readonly HashSet<string> _saidBlocked = new(StringComparer.Ordinal);
 
     private static ProgressSaves OfWorld => World.Current.Store.Get(_ => new ProgressSaves());
+
+    /// <summary>The files still waiting for a save that works.</summary>
+    public static IReadOnlyCollection<string> PendingFiles => OfWorld._pending.Keys;
+
+    /// <summary>Has the preferences' writes outside a set kept pending when refused, as the saves are.</summary>
+    public static void KeepPreferences(World world) => world.Prefs.SaveWith = write => Save(PreferenceStore.FileName, world.Prefs, write);
 
     /// <summary>Says once a run, in the log, that the file's place is taken by a folder, so no save of it can work.</summary>
     public static void CheckPlace(string fileName)
@@ -59,10 +66,12 @@ internal sealed class ProgressSaves
         {
             Debug.Log($"Save of {string.Join(", ", writes.Select(w => w.Item1))} failed: {ex.Message}");
             foreach (var (fileName, record, bytes) in files) _pending[fileName] = (record, () => WriteOne(fileName, bytes));
-            if (!wasFailing && files.Count > 0) Show(GameTexts.SaveFailed + Reason(files[0].FileName, ex));
+            // The staged values stay in the store; writing it again later writes them.
+            if (prefs.Length > 0) _pending[PreferenceStore.FileName] = (world.Prefs, world.Prefs.Write);
+            if (!wasFailing) Show(GameTexts.SaveFailed + Reason(writes[0].Item1, ex));
             return;
         }
-        foreach (var f in files) _pending.Remove(f.FileName);
+        foreach (var (fileName, _) in writes) _pending.Remove(fileName);
         RetryPending(wasFailing);
     }
 
@@ -114,9 +123,12 @@ internal sealed class ProgressSaves
         }
     }
 
-    private static string Reason(string fileName, Exception error)
+    private static string Reason(string fileName, Exception error) =>
+        Directory.Exists(World.Current.Folders.PathOf(fileName)) ? GameTexts.SaveBlockedByFolder : Reason(error);
+
+    /// <summary>Why a write failed, in the player's words, as a notice gives it after <see cref="GameTexts.SaveFailed"/>.</summary>
+    public static string Reason(Exception error)
     {
-        if (Directory.Exists(World.Current.Folders.PathOf(fileName))) return GameTexts.SaveBlockedByFolder;
         var cause = error.InnerException ?? error;
         if (cause is UnauthorizedAccessException) return GameTexts.SaveNoPermission;
         return (cause.HResult & 0xFFFF) switch

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace QOR.Data;
 
@@ -37,6 +38,8 @@ public static class StoreJson
     public static T Deserialize<T>(ReadOnlySpan<byte> bytes) where T : class
     {
         if (bytes.StartsWith(Bom)) bytes = bytes[Bom.Length..];
+        // The parser checks a string's bytes only when the string is taken, and then throws what is not a JsonException.
+        if (!Utf8.IsValid(bytes)) throw new JsonException("not UTF-8 text");
         using var document = JsonDocument.Parse(bytes.ToArray());
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException($"expected a JSON object, found {document.RootElement.ValueKind}");

@@ -15,6 +15,9 @@ public partial class UserData : AccessObjects
         Init();
     }
 
+    // The hero is written at the first start, so an empty file is a damaged one, not a first run.
+    protected override bool EmptyMeansNone => false;
+
     public override void Init()
     {
         var saved = LoadObjectFormJsonField<User>(FileName);
@@ -41,11 +44,10 @@ public partial class UserData : AccessObjects
 
     private static User? ReadSoundBackup()
     {
-        var folders = World.Current.Folders;
-        if (!folders.Exists(FileName + ".bak")) return null;
+        if (World.Current.Folders.Read(FileName + ".bak").Bytes is not { } bytes) return null;
         try
         {
-            var backup = StoreJson.Deserialize<User>(folders.ReadBytes(FileName + ".bak"));
+            var backup = StoreJson.Deserialize<User>(bytes);
             return HeroStoreCheck.Check(backup) == null ? backup : null;
         }
         catch (System.Text.Json.JsonException)

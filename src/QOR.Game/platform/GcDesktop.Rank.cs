@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kiv.Util.Desktop;
 using Kiv.Util.Vo;
 using QOR;
 using QOR.Data;
@@ -40,6 +41,19 @@ public partial class GcDesktop
         rankName == LevelBoard
             ? GameTexts.RankLevelBefore + score.ToString("0", CultureInfo.InvariantCulture) + GameTexts.RankLevelAfter
             : score.ToString("0.##", CultureInfo.InvariantCulture);
+
+    // The leaderboards as read, the level board holding a run of the player at the highest level the preferences
+    // know: only a new highest level is reported, so a board restored from a backup or started afresh would never
+    // get it back otherwise. The run that reached it is not known any more; the current one stands for it.
+    private RankStore OpenRanks()
+    {
+        var ranks = new RankStore();
+        var highest = Prefs.GetInt(PrefKeys.MaxCheckpoint, 1);
+        var openID = Player.openID;
+        if (highest > 1 && ranks.Board(LevelBoard)?.runs.Any(r => r.openID == openID && r.score >= highest) != true)
+            ranks.Save(LevelBoard, highest, Player, _userName, Prefs.GetInt(PrefKeys.CurrentUserID, 1), _clock.GetUtcNow());
+        return ranks;
+    }
 
     // The answer's info is the player's best on the board after this score, in decimal.
     private string Record(string name, double score)

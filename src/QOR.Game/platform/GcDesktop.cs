@@ -38,7 +38,7 @@ public partial class GcDesktop : GcDefault
     public PlayerInfo Player => Players.player;
 
     /// <summary>The local leaderboards, read on first use.</summary>
-    public RankStore Ranks => _ranks ??= new RankStore();
+    public RankStore Ranks => _ranks ??= OpenRanks();
 
     private PlayerStore Players => _players ??= new PlayerStore();
 

@@ -70,7 +70,8 @@ public static class SaveSlots
     {
         var folders = World.Current.Folders;
         var manifestPath = FolderOf(slot) + ManifestFile;
-        if (!folders.Exists(manifestPath) && !folders.Exists(manifestPath + ".bak")) return new SlotReading { State = SlotState.Empty };
+        // Anything standing at a manifest's name (a folder too) makes the slot not empty, so it is not saved over unasked.
+        if (!Path.Exists(folders.PathOf(manifestPath)) && !Path.Exists(folders.PathOf(manifestPath + ".bak"))) return new SlotReading { State = SlotState.Empty };
         string? problem = null;
         foreach (var candidate in new[] { manifestPath, manifestPath + ".bak" })
         {
@@ -101,12 +102,11 @@ public static class SaveSlots
 
     private static SlotReading ReadWith(int slot, string manifestPath)
     {
-        var folders = World.Current.Folders;
-        if (!folders.Exists(manifestPath)) return SlotReading.Damaged($"{manifestPath} is missing");
+        if (ReadFile(manifestPath) is not { } manifestBytes) return SlotReading.Damaged($"{manifestPath} is missing or unusable");
         SlotManifest manifest;
         try
         {
-            manifest = StoreJson.Deserialize<SlotManifest>(folders.ReadBytes(manifestPath));
+            manifest = StoreJson.Deserialize<SlotManifest>(manifestBytes);
         }
         catch (JsonException ex)
         {
@@ -125,14 +125,17 @@ public static class SaveSlots
     // The file, or else its backup, whose bytes have the hash the manifest names.
     private static byte[]? Matching(string path, string? hash)
     {
-        var folders = World.Current.Folders;
         foreach (var candidate in new[] { path, path + ".bak" })
-        {
-            if (!folders.Exists(candidate)) continue;
-            var bytes = folders.ReadBytes(candidate);
-            if (string.Equals(Hash(bytes), hash, StringComparison.OrdinalIgnoreCase)) return bytes;
-        }
+            if (ReadFile(candidate) is { } bytes && string.Equals(Hash(bytes), hash, StringComparison.OrdinalIgnoreCase)) return bytes;
         return null;
+    }
+
+    // The bytes of a slot's file; null when nothing is there, or something that is not a regular file, which is logged.
+    private static byte[]? ReadFile(string path)
+    {
+        var reading = World.Current.Folders.Read(path);
+        if (reading.Kind is not (EntryKind.File or EntryKind.Missing)) Debug.Log($"{path} {reading.Problem}");
+        return reading.Bytes;
     }
 
     private static SlotReading Parse(Dictionary<string, byte[]> contents, string savedAt)

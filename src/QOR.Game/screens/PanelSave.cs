@@ -29,7 +29,7 @@ public class PanelSave : SlotPanel
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Debug.Log($"Save slot {slot} not written: {ex.Message}");
-            Notice.Show(GameTexts.SaveFailed + GameTexts.SaveCannotWrite);
+            Notice.Show(GameTexts.SaveFailed + ProgressSaves.Reason(ex));
             return;
         }
         CloseSelf();

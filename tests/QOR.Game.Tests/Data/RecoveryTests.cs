@@ -42,16 +42,22 @@ public class RecoveryTests
         Assert.Single(Directory.GetFiles(w.Folder, "UserInfo.json.corrupt-*"));
     }
 
-    [Fact]
-    public void Empty_files_count_as_a_first_run_without_being_moved()
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF })]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0x20, 0x0A, 0x09 })]
+    public void An_empty_hero_file_is_damaged_not_a_first_run_and_its_sound_backup_is_kept(byte[] empty)
     {
         using var w = new StoreWorld();
-        File.WriteAllBytes(w.PathOf("UserInfo.json"), [0xEF, 0xBB, 0xBF]);
+        File.WriteAllBytes(w.PathOf("UserInfo.json"), empty);
+        File.WriteAllBytes(w.PathOf("UserInfo.json.bak"), [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(SavedHero)]);
 
         UserInfo.Instance.Init();
 
-        Assert.Equal(1000, UserInfo.Instance.GetCurrentUser().hp);
-        Assert.Empty(Directory.GetFiles(w.Folder, "*.corrupt-*"));
+        Assert.Equal(400, UserInfo.Instance.GetCurrentUser().hp);
+        Assert.Equal(SavedHero, Encoding.UTF8.GetString(w.Bytes("UserInfo.json")[3..]));
+        Assert.Equal(empty, File.ReadAllBytes(Assert.Single(Directory.GetFiles(w.Folder, "UserInfo.json.corrupt-*"))));
+        Assert.Contains(w.Log.Lines, l => l.StartsWith("UserInfo.json restored from UserInfo.json.bak", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -26,13 +26,13 @@ public sealed class PlayerStore : AccessObjects
             return;
         }
         player = new PlayerInfo { openID = Guid.NewGuid().ToString("N") };
-        SaveObjectToJsonFile(player, FileName);
+        SaveAlone(player, FileName);
     }
 
     /// <summary>A new game begins a new run; its scores go to a new row of the leaderboard.</summary>
     public void StartNewRun()
     {
         player.run++;
-        SaveObjectToJsonFile(player, FileName);
+        SaveAlone(player, FileName);
     }
 }

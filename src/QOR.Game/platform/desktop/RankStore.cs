@@ -19,6 +19,9 @@ public sealed class RankStore : AccessObjects
         Init();
     }
 
+    // Only a score writes the file, and it always adds a board: an empty file, or one without a board, is damaged.
+    protected override bool EmptyMeansNone => false;
+
     public override void Init() => info = LoadObjectFormJsonField<RankInfo>(FileName, RankStoreCheck.Check) ?? new RankInfo();
 
     public RankBoard? Board(string rankName) => info.boards.FirstOrDefault(b => b.rankName == rankName);
@@ -34,7 +37,7 @@ public sealed class RankStore : AccessObjects
         var best = board.best.FirstOrDefault(b => b.openID == player.openID);
         if (best == null) board.best.Add(best = new RankBest { openID = player.openID, name = name, score = score, date = date });
         else if (score > best.score) (best.name, best.score, best.date) = (name, score, date);
-        SaveObjectToJsonFile(info, FileName);
+        SaveAlone(info, FileName);
         return best;
     }
 

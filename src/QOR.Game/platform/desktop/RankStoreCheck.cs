@@ -10,6 +10,7 @@ public static class RankStoreCheck
     public static string? Check(RankInfo? info)
     {
         if (info?.boards == null) return "no board list";
+        if (info.boards.Count == 0) return "no board";
         foreach (var board in info.boards)
         {
             if (board?.rankName == null) return "a board has no name";

@@ -1,3 +1,4 @@
+using QOR.Desktop.Hosting;
 using QOR.Desktop.Tests.Window;
 
 namespace QOR.Desktop.Tests;
@@ -42,6 +43,15 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("", run.Errors);
         Assert.Equal(CommandLine.Usage(), run.Output.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_exits_instead_of_running_unseen()
+    {
+        var run = AppRun.Start(AppRun.Game, display: null, ["--data-dir", Path.Combine(_folder, "data")], unset: ["WAYLAND_DISPLAY", "SDL_VIDEODRIVER", "XDG_RUNTIME_DIR"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal(DisplayCheck.NoDisplay, run.Errors.Trim());
     }
 
     [Fact]

@@ -8,7 +8,8 @@ internal static class Launcher
 
     // The command line is read first, so the help and a bad command line answer before SDL starts and says anything.
     // Then the script, the folders and the log are prepared, and the world built, on a worker while this thread makes
-    // the window, which stays hidden until it runs: a run that ends early shows nothing.
+    // the window, which stays hidden until it runs: a run that ends early shows nothing. With no display there is no
+    // window to make.
     public static int Run(string[] args)
     {
         LaunchOptions options;
@@ -23,6 +24,7 @@ internal static class Launcher
         RasterizerThreads.Limit();
         NativeHeap.KeepFreedTop();
         var (start, world) = WorldSetup.Begin(options);
+        if (!DisplayCheck.HasDisplay()) return EarlyExitOf(start)?.Tell() ?? NoDisplay();
         QorGame game;
         try
         {
@@ -45,6 +47,13 @@ internal static class Launcher
             game.Run(start.Result);
             return game.ExitCode;
         }
+    }
+
+    // A run the command line or the start refuses says why first; a good one cannot open its window.
+    private static int NoDisplay()
+    {
+        Console.Error.WriteLine(DisplayCheck.NoDisplay);
+        return ExitCannotStart;
     }
 
     private static EarlyExit? EarlyExitOf(Task<RunStart> start)

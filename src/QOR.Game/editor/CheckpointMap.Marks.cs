@@ -32,10 +32,18 @@ public partial class CheckpointMap
 
     private void ShowMarks()
     {
-        foreach (var (index, cell) in gridObjDict)
-            cell.SetMark(index == startIndex ? GameTexts.EditorStartMark : index == endIndex ? GameTexts.EditorEndMark : null);
+        foreach (var (index, cell) in gridObjDict) cell.SetMark(MarkOf(index));
         if (marksText != null) marksText.text = string.Format(GameTexts.EditorMarks, CellName(startIndex), CellName(endIndex));
     }
+
+    // A cell that is both start and end shows both marks.
+    private string? MarkOf(int index) => (index == startIndex, index == endIndex) switch
+    {
+        (true, true) => GameTexts.EditorStartMark + GameTexts.EditorEndMark,
+        (true, false) => GameTexts.EditorStartMark,
+        (false, true) => GameTexts.EditorEndMark,
+        _ => null,
+    };
 
     // Row and column counted from 1, as the game names cells.
     private string CellName(int index) => $"({index / ColumnNum + 1},{index % ColumnNum + 1})";

@@ -25,6 +25,7 @@ public sealed class EditorLayoutTests
 
         Assert.All(new[] { grid, side }, r => Assert.True(Inside(r, screen), $"{r} leaves the screen {screen}"));
         Assert.True(grid.xMax <= side.x, $"the grid {grid} runs into the tools {side}");
+        Assert.True(side.x - grid.xMax <= 0.05f * width, $"the tools {side} stand apart from the grid {grid}");
         Assert.All(new[] { "Middle", "Bottom", "Button", "Status" }, p => Assert.True(Inside(Bounds(p), p == "Middle" ? grid : side), p));
     }
 

@@ -120,6 +120,17 @@ public sealed class EditorLevelTests
     }
 
     [Fact]
+    public void A_cell_that_is_both_start_and_end_shows_both_marks()
+    {
+        using var editor = new EditorScene();
+
+        Assert.Equal((0, 0, "起终"), (editor.Map.StartIndex, editor.Map.EndIndex, editor.Cell(0).GetNode<Text>("Mark/Text").text));
+        editor.Click("Side/MarkRow/SetEnd");
+        editor.ClickCell(5);
+        Assert.Equal(["起", "终"], new[] { 0, 5 }.Select(i => editor.Cell(i).GetNode<Text>("Mark/Text").text));
+    }
+
+    [Fact]
     public void Ctrl_Z_takes_back_placing_clearing_marks_and_opening_one_edit_at_a_time()
     {
         using var editor = new EditorScene();

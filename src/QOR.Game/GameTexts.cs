@@ -20,6 +20,9 @@ public static class GameTexts
     public const string SaveCannotWrite = "无法写入文件";
     public const string ViewFailedFile = "文件：";
     public const string ViewFailedReason = "原因：";
+    public const string ViewFileBroken = "界面文件损坏，读不出来";
+    public const string ViewFileMissing = "找不到这个界面文件";
+    public const string ViewFailedDetail = "详情：";
 
     // Platform services: sign-in, privacy, leaderboard, sharing.
     public static readonly string[] HeroNames = ["剑士", "火法师"];

@@ -11,26 +11,25 @@ public static class ViewTemplate
     /// </summary>
     public static Node Load(string path, bool showError)
     {
-        string reason;
+        string? detail = null;
         try
         {
             if (Resources.LoadTemplate(path) is { } template) return template;
-            reason = "file not found";
         }
         catch (TemplateException ex)
         {
-            reason = ex.Message;
+            detail = ex.Message;
         }
-        if (showError) ShowError($"Resources/{path}.json", reason);
-        throw new InvalidOperationException($"No view template \"{path}\": {reason}");
+        if (showError) ShowError($"Resources/{path}.json", detail);
+        throw new InvalidOperationException($"No view template \"{path}\": {detail ?? "file not found"}");
     }
 
     // Without the error panel's own template (a bare test world) the failure is only thrown.
-    private static void ShowError(string file, string reason)
+    private static void ShowError(string file, string? detail)
     {
         try
         {
-            PanelError.Show(file, reason);
+            PanelError.Show(file, detail);
         }
         catch (Exception ex) when (ex is InvalidOperationException or TemplateException)
         {

@@ -28,6 +28,8 @@ internal static class CommandLine
         new("--script", "FILE", "replay the timed clicks and keys of FILE", (o, v) => o with { ScriptFile = v }),
         new("--seed", "N", "seed of the random source, for a repeatable run",
             (o, v) => o with { Seed = ParseInt("--seed", v, min: int.MinValue) }),
+        new("--classic", null, "play in classic mode (the game as first made) for this run; prefs.json is left as it is",
+            (o, _) => o with { Classic = true }),
         new("--verbose", null, "echo the debug log to the console", (o, _) => o with { Verbose = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { Help = true }),
     ];

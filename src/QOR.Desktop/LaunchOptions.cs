@@ -22,6 +22,9 @@ public sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Classic mode for this run alone, whatever the preference says.</summary>
+    public bool Classic { get; init; }
+
     public bool Verbose { get; init; }
 
     public int Width { get; init; } = DefaultWidth;

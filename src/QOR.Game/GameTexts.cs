@@ -54,6 +54,7 @@ public static class GameTexts
     public const string PreviewLoss = "生命 -{0}";
     public const string ThresholdGain = "+{0} → {1}";
     public const string ThresholdNone = "—";
+    public const string ManualHintClassic = "预计损失：按现在的攻防打完这只怪物要失去的生命；??? 表示打不动它";
     public const string BattleWon = "战胜<color=purple>[{0}]</color>：生命 <color=red>−{1}</color>，金币 <color=yellow>+{2}</color>";
     public const string StrengthLow = "<color=orange>体力将尽，请及时补充!</color>";
     public const string NotEnoughGold = "金币不足";
@@ -66,6 +67,7 @@ public static class GameTexts
     public const string Undone = "已撤销一步";
     public const string NothingToUndo = "没有可以撤销的操作了";
     public const string LevelRetried = "已回到刚进入本关的时候";
+    public const string DefeatClassic = "勇者再也迈不动脚步了……\n从第1关重新开始，还是返回主页？";
     public const string SlotName = "存档 {0}";
     public const string SlotEmpty = "空";
     public const string SlotDamaged = "<color=red>存档已损坏</color>";
@@ -76,6 +78,12 @@ public static class GameTexts
     public const string SlotLoaded = "已读取存档 {0}";
     public const string SlotLoadEmpty = "存档 {0} 是空的";
     public const string SlotLoadDamaged = "存档 {0} 已损坏，无法读取";
+    public const string PreviousRunName = "上一局";
+    public const string PreviousRunLoaded = "已读取上一局";
+    public const string PreviousRunLoadEmpty = "上一局是空的";
+    public const string PreviousRunLoadDamaged = "上一局已损坏，无法读取";
+    public const string AskNewRun = "放弃当前进度，重新开始？";
+    public const string AskLoad = "放弃当前进度，读取这个存档？";
 
     // Settings, key help and the level editor.
     public const string KeyHelpTitle = "按键说明 · {0}";
@@ -110,7 +118,7 @@ public static class GameTexts
             KeyLine.Of("显示 / 隐藏怪物伤害", GameAction.DamageNumbers),
             KeyLine.Of("存档", GameAction.Save),
             KeyLine.Of("读档", GameAction.Load),
-            KeyLine.Of("返回主页", GameAction.Back),
+            KeyLine.Of("返回主页（进度已保存）", GameAction.Back),
             KeyLine.Mouse("鼠标滚轮", "翻看提示"),
         ]),
         ["Fight"] = ("战斗", [KeyLine.Of("跳过战斗", GameAction.SkipBattle)]),
@@ -122,6 +130,7 @@ public static class GameTexts
         ["PanelRank"] = ("排行榜", [KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelSave"] = ("存档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelLoad"] = ("读档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelConfirm"] = ("确认", [KeyLine.Of("确定", GameAction.Confirm), KeyLine.Of("取消", GameAction.Back)]),
     };
 
     public const string SettingOn = "开";

@@ -12,6 +12,7 @@ public class CommandLineTests
         { ["--screenshot", "out.png"], new LaunchOptions { ScreenshotFile = "out.png" } },
         { ["--frames", "5", "--screenshot", "s.png"], new LaunchOptions { ScreenshotFile = "s.png", Frames = 5 } },
         { ["--script=run.txt", "--screenshot=--dashed.png"], new LaunchOptions { ScriptFile = "run.txt", ScreenshotFile = "--dashed.png" } },
+        { ["--classic", "--seed", "3"], new LaunchOptions { Classic = true, Seed = 3 } },
         { ["--help"], new LaunchOptions { Help = true } },
     };
 
@@ -29,6 +30,7 @@ public class CommandLineTests
     [InlineData("--scene needs a value NAME", "--scene", "--verbose")]
     [InlineData("--screenshot needs a value FILE", "--screenshot", "--dashed.png")]
     [InlineData("--verbose takes no value", "--verbose=yes")]
+    [InlineData("--classic takes no value", "--classic=1")]
     [InlineData("--scene is given twice", "--scene", "A", "--scene", "B")]
     [InlineData("--size wants WxH", "--size", "1280")]
     [InlineData("--size wants a whole number of at least 1, not \"0\"", "--size", "0x720")]
@@ -57,7 +59,7 @@ public class CommandLineTests
     {
         var usage = CommandLine.Usage();
         foreach (var option in new[] { "--assets DIR", "--data-dir DIR", "--scene NAME", "--editor", "--size WxH", "--screenshot FILE",
-                     "--frames N", "--script FILE", "--seed N", "--verbose", "--help" })
+                     "--frames N", "--script FILE", "--seed N", "--classic", "--verbose", "--help" })
             Assert.Contains(option, usage);
     }
 }

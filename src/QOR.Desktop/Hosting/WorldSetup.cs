@@ -69,6 +69,7 @@ internal static class WorldSetup
         world.Audio.Backend = new MonoGameAudio(world.Log);
         UsePlatformServices(world);
         GameSetup.Apply(world);
+        if (options.Classic) ClassicMode.TurnOnForThisRun(world);
         ComponentRegistry.Of(world).Register<DemoLog>();
         world.Log.Write($"QOR.Desktop: scene {paths.FirstScene}, assets {paths.AssetsFolder}, data {paths.DataFolder}");
         var fontPage = FirstScreen.DecodeFirstFontPage(world);

@@ -39,6 +39,9 @@ public static class PrefKeys
     /// <summary>1: a step of the walk at normal speed; 2: twice as fast.</summary>
     public const string WalkSpeed = "WalkSpeed";
 
+    /// <summary>1 plays the game as first made, without the aids added since; 0 (the default) with them.</summary>
+    public const string ClassicMode = "ClassicMode";
+
     // The ad switches: 1 turns that kind of advertisement off, or every kind.
     public const string IsClearAdBanner = "isClearAdBanner";
     public const string IsClearAdReward = "isClearAdReward";

@@ -17,6 +17,7 @@ public static class ActionMap
         new(GameAction.StepLeft, Key.Left), new(GameAction.StepLeft, Key.A),
         new(GameAction.StepRight, Key.Right), new(GameAction.StepRight, Key.D),
         new(GameAction.SkipBattle, Key.Space), new(GameAction.SkipBattle, Key.Enter),
+        new(GameAction.Confirm, Key.Enter),
         new(GameAction.Back, Key.Escape),
         new(GameAction.Undo, Key.Z), new(GameAction.Undo, Key.Backspace), new(GameAction.Undo, Key.Z, Key.Control),
         new(GameAction.Save, Key.F5),

@@ -9,6 +9,9 @@ public enum GameAction
     StepRight,
     SkipBattle,
 
+    /// <summary>Agrees to the question on screen.</summary>
+    Confirm,
+
     /// <summary>Closes the window on top, or leaves the level screen for the start screen.</summary>
     Back,
     Undo,

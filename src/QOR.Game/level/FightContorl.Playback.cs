@@ -153,7 +153,8 @@ public partial class FightContorl
         GcFacade.Instance.QorShowLosePanel();
     }
 
-    // A tap's target refused before any walk says why in the tip log; a step onto a locked door says nothing.
+    // A tap's target refused before any walk says why in the tip log; a step onto a locked door says nothing, and
+    // the original game says nothing of a cell out of reach either.
     private void SayRefusal(Refusal reason, bool atTarget)
     {
         switch (reason)
@@ -161,7 +162,7 @@ public partial class FightContorl
             case Refusal.NoDamage: LevelScreen.UpdateTipText(TipMessages.NotStrongEnough); break;
             case Refusal.NotEnoughHp: LevelScreen.UpdateTipText(TipMessages.NotEnoughHp); break;
             case Refusal.NoKey when atTarget: LevelScreen.UpdateTipText(TipMessages.NotEnoughKeys); break;
-            case Refusal.Unreachable: LevelScreen.AddTipLine(GameTexts.Unreachable); break;
+            case Refusal.Unreachable when !ClassicMode.IsOn: LevelScreen.AddTipLine(GameTexts.Unreachable); break;
         }
     }
 }

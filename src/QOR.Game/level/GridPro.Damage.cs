@@ -6,7 +6,8 @@ using QOR.Rules;
 /// <summary>
 /// The damage number of a monster cell: at the cell's lower edge, the manual's forecast of what the battle would cost
 /// the hero now, coloured by danger. It follows the hero's stats and the "ShowMapDamage" preference from frame to
-/// frame, and goes once the monster drawn here has left the cell; a monster that comes to light gets one when drawn.
+/// frame (none in classic mode), and goes once the monster drawn here has left the cell; a monster that comes to light
+/// gets one when drawn.
 /// </summary>
 public partial class GridPro
 {
@@ -37,7 +38,7 @@ public partial class GridPro
     private void RefreshDamage()
     {
         if (drawnEnemy == null || damageText == null) return;
-        var shown = gridItem.type == CellType.Monster && gridItem.id == drawnEnemy.id && PanelFight.MapDamageShown;
+        var shown = gridItem.type == CellType.Monster && gridItem.id == drawnEnemy.id && PanelFight.MapDamageDrawn;
         if (shown != damageText.Node.ActiveSelf) damageText.Node.SetActive(shown);
         if (!shown) return;
         var hero = UserInfo.Instance.GetCurrentUser();

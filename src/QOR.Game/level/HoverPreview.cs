@@ -11,7 +11,7 @@ using QOR.View;
 /// it would cost, in red when that would end the run, or why the tap would be refused. It asks the level controller
 /// once each time the cell under the pointer changes or the level becomes ready again, never every frame. The level
 /// counts as ready once it has been so for <see cref="SettleSeconds"/>, and not while the keys walk the hero, so
-/// steps in a row do not flash it.
+/// steps in a row do not flash it. Classic mode shows no preview.
 /// </summary>
 public sealed class HoverPreview : Component
 {
@@ -65,7 +65,7 @@ public sealed class HoverPreview : Component
     }
 
     private bool IsReady() =>
-        !mask.ActiveSelf && FightContorl.Instance.isShowUserMove && WindowManager.Instance.Get<PanelFight>() is { IsKeyWalking: false } && TopWindow.Is(view);
+        !ClassicMode.IsOn && !mask.ActiveSelf && FightContorl.Instance.isShowUserMove && WindowManager.Instance.Get<PanelFight>() is { IsKeyWalking: false } && TopWindow.Is(view);
 
     private TapPreview Ask(int cell)
     {

@@ -2,7 +2,7 @@ using QOR;
 using QOR.Data;
 using QOR.Engine;
 
-/// <summary>On a new run's first level the tip log names the main keys once; F1 lists them all.</summary>
+/// <summary>On a new run's first level the tip log names the main keys once, except in classic mode; F1 lists them all.</summary>
 public partial class PanelFight
 {
     /// <summary>Marks a new run, whose first level will name the keys.</summary>
@@ -18,6 +18,6 @@ public partial class PanelFight
     {
         if (Prefs.GetInt(PrefKeys.KeyIntroPending, 0) != 1 || Prefs.GetInt(PrefKeys.CurrentCheckpoint, 1) != 1) return;
         Prefs.SetInt(PrefKeys.KeyIntroPending, 0);
-        AddTipLine(GameTexts.KeyIntro);
+        if (!ClassicMode.IsOn) AddTipLine(GameTexts.KeyIntro);
     }
 }

@@ -32,6 +32,7 @@ public partial class PanelFight
     {
         UpdateUndo();
         WatchStrength();
+        FollowClassicMode();
         if (!TopWindow.Is(transform))
         {
             ForgetKeys();

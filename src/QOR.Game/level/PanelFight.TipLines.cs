@@ -25,10 +25,11 @@ public partial class PanelFight
         ScrollTipsToBottom();
     }
 
-    // A new run is a new hero record; the warning comes at its first fall to low strength, once.
+    // A new run is a new hero record; the warning comes at its first fall to low strength, once. Classic mode
+    // neither colours nor warns.
     private void WatchStrength()
     {
-        var low = strength <= LOWSTRENGTH;
+        var low = strength <= LOWSTRENGTH && !ClassicMode.IsOn;
         strengthColor ??= strengthText.color;
         var shown = low ? LowStrengthColor : strengthColor.Value;
         if (strengthText.color != shown) strengthText.color = shown;

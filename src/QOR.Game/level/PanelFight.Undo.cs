@@ -71,12 +71,12 @@ public partial class PanelFight
 
     private void OnClickLoadBtn() => WindowManager.Instance.Open<PanelLoad>(false);
 
-    // F5 and F9 press the save and load buttons.
+    // F5 and F9 do what the save and load buttons do, also in classic mode, which hides the buttons.
     private bool PressSlotKey()
     {
-        var name = ActionMap.IsPressed(GameAction.Save) ? "SaveButton" : ActionMap.IsPressed(GameAction.Load) ? "LoadButton" : null;
-        if (name == null) return false;
-        PressButton(name);
+        if (ActionMap.IsPressed(GameAction.Save)) OnClickSaveBtn();
+        else if (ActionMap.IsPressed(GameAction.Load)) OnClickLoadBtn();
+        else return false;
         return true;
     }
 }

@@ -56,6 +56,7 @@ public partial class PanelFight : BaseWindow
         maskPro = View.GetNode("Mask");
         Init();
         NameKeysOnce();
+        FollowClassicMode();
     }
 
     /// <summary>Leaving the level screen, by any way, ends what the level still had running and drops waiting undos.</summary>
@@ -71,6 +72,7 @@ public partial class PanelFight : BaseWindow
         keyText = [];
         tipScroll = null!;
         gridPro = middleTransform = maskPro = null!;
+        drawnClassic = null;
     }
 
     /// <summary>Sets up (again) the level named by "CurrentCheckpoint" with the hero store's current hero; the tip log runs on.</summary>

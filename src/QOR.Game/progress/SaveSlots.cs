@@ -10,11 +10,15 @@ namespace QOR.Data;
 /// The three save slots: folders "slots/&lt;n&gt;/" of the writable data folder, each holding copies of the two save
 /// files and the preferences of play, written atomically with ".bak" like the saves, then a manifest. Loading puts
 /// them back through the stores; a slot whose files do not all match its manifest, or do not pass the stores'
-/// checks, is damaged and never loaded.
+/// checks, is damaged and never loaded. A fourth, "slots/previous/", written the same way, holds the run that a new
+/// run or a load last replaced (<see cref="PreviousRun"/>); the player loads it but never saves into it.
 /// </summary>
 public static class SaveSlots
 {
     public const int Count = 3;
+
+    /// <summary>The slot of the replaced run, "上一局".</summary>
+    public const int Previous = 0;
     public const string HeroFile = "UserInfo.json";
     public const string LevelFile = "CheckpointInfo.json";
     public const string PrefsFile = "prefs.json";
@@ -25,7 +29,7 @@ public static class SaveSlots
 
     private static readonly string[] DataFiles = [HeroFile, LevelFile, PrefsFile];
 
-    public static string FolderOf(int slot) => "slots/" + slot.ToString(CultureInfo.InvariantCulture) + "/";
+    public static string FolderOf(int slot) => "slots/" + (slot == Previous ? "previous" : slot.ToString(CultureInfo.InvariantCulture)) + "/";
 
     /// <summary>
     /// Writes the run as the stores hold it now into <paramref name="slot"/>, the hero standing on
@@ -82,15 +86,24 @@ public static class SaveSlots
         return SlotReading.Damaged(problem ?? "no readable manifest");
     }
 
-    /// <summary>Loads a ready slot into the stores and the preferences as one set; returns what was read, loaded only when ready.</summary>
-    public static SlotReading Load(int slot)
+    /// <summary>Puts a ready slot's run, as read, into the stores and the preferences as one set.</summary>
+    public static void Load(SlotReading reading)
     {
-        var reading = Read(slot);
-        if (reading.State != SlotState.Ready) return reading;
+        if (reading.State != SlotState.Ready) throw new ArgumentException("Only a ready slot is loaded.", nameof(reading));
         using var set = PlaySet.Begin();
         UserInfo.Instance.Restore(reading.Hero!, reading.Levels!);
         foreach (var key in PrefKeys) PlaySet.SetPref(key, reading.Prefs.TryGetValue(key, out var value) ? value : null);
-        return reading;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="slot"/> empty by removing its manifest, the backup first, so a cut leaves it either
+    /// still whole or empty; an <see cref="IOException"/> when the disk refuses.
+    /// </summary>
+    public static void Empty(int slot)
+    {
+        var manifest = World.Current.Folders.PathOf(FolderOf(slot) + ManifestFile);
+        File.Delete(manifest + ".bak");
+        File.Delete(manifest);
     }
 
     private static User HeroOn(User hero, Point cell)

@@ -3,7 +3,10 @@ using QOR.Data;
 using QOR.Engine;
 using QOR.Rules;
 
-/// <summary>The manual row's "临界" column: how much more attack would make this battle cheaper, and its loss then.</summary>
+/// <summary>
+/// The manual row's "临界" column: how much more attack would make this battle cheaper, and its loss then. Classic
+/// mode leaves it out.
+/// </summary>
 public partial class EnemyInfo
 {
     public Text? thresholdText;
@@ -17,6 +20,8 @@ public partial class EnemyInfo
     private void FillThreshold()
     {
         thresholdText = Node.Find("Threshold/Text")?.GetComponent<Text>();
-        if (thresholdText != null) thresholdText.text = Threshold(user, enemy);
+        if (thresholdText == null) return;
+        thresholdText.text = Threshold(user, enemy);
+        thresholdText.Node.Parent!.SetActive(!ClassicMode.IsOn);
     }
 }

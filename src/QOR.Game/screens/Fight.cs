@@ -106,13 +106,14 @@ public class Fight : BaseWindow
         Settle(BattleOdds.Loss(user, enemy) ?? 0);
     }
 
-    // The HUD catches up with the saved result, and the tip log says it after the battle's own line.
+    // The HUD catches up with the saved result, and the tip log says it after the battle's own line (the original
+    // game has no such line).
     private void Settle(long loss)
     {
         var panel = WindowManager.Instance.Required<PanelFight>();
         panel.ShowHp((int)-loss);
         panel.ShowMoney(enemy.gold);
-        panel.AddTipLine(GameTexts.Format(GameTexts.BattleWon, enemy.name, loss, enemy.gold));
+        if (!ClassicMode.IsOn) panel.AddTipLine(GameTexts.Format(GameTexts.BattleWon, enemy.name, loss, enemy.gold));
     }
 
     private static User HeroAsRecord(Hero hero)

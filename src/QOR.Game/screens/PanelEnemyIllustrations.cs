@@ -31,6 +31,7 @@ public class PanelEnemyIllustrations : BaseWindow
         var user = UserInfo.Instance.GetCurrentUser();
         parentTransform = View.GetNode("Illustrations/ScrollView/Viewport/Content");
         enemyInfoPro = View.GetNode("Illustrations/ScrollView/Viewport/EnemyInfo");
+        LeaveThresholdsOutInClassicMode();
         Array.Sort(enemyIDArr);
         enemyIDs = enemyIDArr;
         foreach (var id in enemyIDArr)
@@ -42,6 +43,14 @@ public class PanelEnemyIllustrations : BaseWindow
             info.enemy = enemy;
             row.SetActive(true);
         }
+    }
+
+    // The manual as first made has no 临界 column, and its hint explains none.
+    private void LeaveThresholdsOutInClassicMode()
+    {
+        if (!QOR.ClassicMode.IsOn) return;
+        View.GetNode("Illustrations/Header/Threshold").SetActive(false);
+        View.GetNode<Text>("Illustrations/Hint").text = QOR.GameTexts.ManualHintClassic;
     }
 
     protected override void RegisterUIEvent() => Bind(("CloseButton", OnReturnButtonClick));

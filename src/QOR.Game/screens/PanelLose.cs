@@ -2,6 +2,7 @@ using Ad.Tool;
 using QOR;
 using QOR.Controls;
 using QOR.Data;
+using QOR.Engine;
 using QOR.Manager;
 using QOR.View;
 
@@ -24,7 +25,20 @@ public class PanelLose : BaseWindow
         ("UndoButton", OnUndoButtonClick),
         ("RetryButton", OnRetryButtonClick));
 
-    protected override void OnEnable() => AdManager.Instance.ShowAdInterstitial("Interstitial_1", null);
+    protected override void OnEnable()
+    {
+        ShowClassicOrNot();
+        AdManager.Instance.ShowAdInterstitial("Interstitial_1", null);
+    }
+
+    // Classic mode offers the two ways on of the game as first made, and its message names only those (Z still undoes).
+    private void ShowClassicOrNot()
+    {
+        var classic = ClassicMode.IsOn;
+        View.GetNode("Bg/UndoButton").SetActive(!classic);
+        View.GetNode("Bg/RetryButton").SetActive(!classic);
+        if (classic) View.GetNode<Text>("Bg/Message").text = GameTexts.DefeatClassic;
+    }
 
     /// <summary>Esc gives up, as "BackButton" does, and Z or Backspace undoes, when this panel is the window on top.</summary>
     public override void Update(float deltaTime)
@@ -41,8 +55,11 @@ public class PanelLose : BaseWindow
         WindowManager.Instance.Open<PanelStart>(false);
     }
 
+    /// <summary>Asks first, as the spent run is always one to lose, and keeps it as "上一局" before starting anew.</summary>
+    public void OnAgainButtonClick() => NewRunQuestion.Ask(alwaysAsk: true, FightContorl.Instance.userPoint, StartAgain);
+
     /// <summary>Resets the hero and the levels (saved as one set) and plays level 1 again on the level screen that is already open.</summary>
-    public void OnAgainButtonClick()
+    private void StartAgain()
     {
         using (PlaySet.Begin())
         {

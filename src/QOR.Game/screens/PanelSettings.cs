@@ -4,7 +4,8 @@ using QOR.Engine;
 using QOR.View;
 
 /// <summary>
-/// The settings panel: music and sound volume, mute, full screen, the walk's speed and the map's damage numbers.
+/// The settings panel: music and sound volume, mute, full screen, the walk's speed, the map's damage numbers and
+/// classic mode (<see cref="ClassicMode"/>).
 /// A change is stored and in effect at once; every row shows its value as it is now. Esc or the close button closes.
 /// </summary>
 public class PanelSettings : BaseWindow
@@ -28,7 +29,8 @@ public class PanelSettings : BaseWindow
         ("Mute/Switch", Change(() => GameSettings.SetMuted(!GameSettings.Muted))),
         ("FullScreen/Switch", Change(() => GameSettings.SetFullScreen(!GameSettings.FullScreen))),
         ("WalkSpeed/Switch", Change(() => GameSettings.SetWalkSpeed(3 - GameSettings.WalkSpeed))),
-        ("MapDamage/Switch", Change(() => PanelFight.SetMapDamageShown(!PanelFight.MapDamageShown))));
+        ("MapDamage/Switch", Change(() => PanelFight.SetMapDamageShown(!PanelFight.MapDamageShown))),
+        ("ClassicMode/Switch", Change(() => ClassicMode.Set(!ClassicMode.IsOn))));
 
     protected override void OnEnable() => ShowValues();
 
@@ -54,6 +56,7 @@ public class PanelSettings : BaseWindow
         Label("FullScreen/Switch/Text").text = GameSettings.FullScreen ? GameTexts.SettingOn : GameTexts.SettingOff;
         Label("WalkSpeed/Switch/Text").text = GameSettings.WalkSpeed == 2 ? GameTexts.WalkFast : GameTexts.WalkNormal;
         Label("MapDamage/Switch/Text").text = PanelFight.MapDamageShown ? GameTexts.DamageShown : GameTexts.DamageHidden;
+        Label("ClassicMode/Switch/Text").text = ClassicMode.IsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
     }
 
     private Text Label(string path) => View.GetNode<Text>("Bg/" + path);

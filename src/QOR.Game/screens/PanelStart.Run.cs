@@ -2,6 +2,7 @@ using System.Numerics;
 using Kiv.Util;
 using QOR.Data;
 using QOR.Engine;
+using QOR.Tool;
 using QOR.View;
 
 /// <summary>The start screen's buttons, the two ways into a run, and the walk through the door.</summary>
@@ -23,13 +24,16 @@ public partial class PanelStart
         ("Play1Button", OnPlay1ButtonClick),
         ("Play2Button", OnPlay2ButtonClick));
 
-    /// <summary>Continues the saved run; a hero with no strength left cannot, and starts a new one instead.</summary>
+    /// <summary>
+    /// Continues the saved run; a hero with no strength left cannot, and starts a new one instead, unasked as the
+    /// spent run cannot go on, but kept as "上一局".
+    /// </summary>
     public void OnStartButtonClick()
     {
         if (UserInfo.Instance.GetCurrentUser().strength <= 0)
         {
-            Notice.Show(QOR.GameTexts.NoStrengthNewRun);
-            OnAgainButtonClick();
+            if (!QOR.ClassicMode.IsOn) Notice.Show(QOR.GameTexts.NoStrengthNewRun);
+            NewRunQuestion.KeepAndStart(StoredHeroCell(), StartNewRun);
             return;
         }
         GcFacade.Instance.Login(null);
@@ -41,8 +45,21 @@ public partial class PanelStart
         GcFacade.Instance.QorStartGame();
     }
 
-    /// <summary>Resets both stores to the configuration's hero and levels and starts at level 1, saved as one set.</summary>
+    /// <summary>Starts a new run; a saved run that has got anywhere is given up only after 确定, and kept as "上一局".</summary>
     public void OnAgainButtonClick()
+    {
+        NewRunQuestion.Ask(alwaysAsk: false, StoredHeroCell(), StartNewRun);
+    }
+
+    // The level screen is closed here: the run is kept as saved, the hero on the cell his file holds.
+    private static Point StoredHeroCell()
+    {
+        var hero = UserInfo.Instance.GetCurrentUser();
+        return new Point(hero.posX, hero.posY);
+    }
+
+    /// <summary>Resets both stores to the configuration's hero and levels and starts at level 1, saved as one set.</summary>
+    private void StartNewRun()
     {
         PanelFight.NameKeysOnNextRun();
         PlayMusic();

@@ -1,7 +1,7 @@
 using QOR.Engine;
 using QOR.Rules;
 
-/// <summary>Each offer of the shop drawn dimmed while the shop's gold does not reach its price.</summary>
+/// <summary>Each offer of the shop drawn dimmed while the shop's gold does not reach its price; never in classic mode.</summary>
 public partial class PanelStore
 {
     private static readonly Color DimTint = new(0.5f, 0.5f, 0.5f, 0.6f);
@@ -10,7 +10,7 @@ public partial class PanelStore
     private readonly List<(ShopOffer offer, Graphic graphic, Color color)> offerGraphics = new();
 
     /// <summary>Whether the offer in slot 1 to 4 is drawn dimmed.</summary>
-    public bool IsDimmed(int slot) => gold < ShopOffer.All[slot - 1].Price;
+    public bool IsDimmed(int slot) => Dims(ShopOffer.All[slot - 1]);
 
     private void FindOffers()
     {
@@ -22,6 +22,8 @@ public partial class PanelStore
 
     private void DimUnaffordable()
     {
-        foreach (var (offer, graphic, color) in offerGraphics) graphic.color = gold < offer.Price ? color * DimTint : color;
+        foreach (var (offer, graphic, color) in offerGraphics) graphic.color = Dims(offer) ? color * DimTint : color;
     }
+
+    private bool Dims(ShopOffer offer) => gold < offer.Price && !QOR.ClassicMode.IsOn;
 }

@@ -68,14 +68,14 @@ public partial class PanelStore : BaseWindow
         LevelScreen.UpdateTipText(offer.Treasure);
     }
 
-    // The shop's own count decides; too little gold changes nothing, and a notice says why. The purchase itself is
-    // the rules', committed before the shop shows it.
+    // The shop's own count decides; too little gold changes nothing, and a notice says why (the original shop stays
+    // silent). The purchase itself is the rules', committed before the shop shows it.
 #pragma warning disable IDE1006 // The shop's gold check, under its established name.
     private bool isCanBuy(int _gold)
 #pragma warning restore IDE1006
     {
         if (gold >= _gold) return true;
-        Notice.Show(GameTexts.NotEnoughGold);
+        if (!ClassicMode.IsOn) Notice.Show(GameTexts.NotEnoughGold);
         return false;
     }
 

@@ -4,12 +4,15 @@ using QOR.Engine;
 using QOR.View;
 
 /// <summary>
-/// What the save and load panels share: a row for each of the three slots, cloned from the view's hidden row and
+/// What the save and load panels share: a row for each of their slots, cloned from the view's hidden row and
 /// showing what the slot holds, a close button, and Esc to close when the panel is on top.
 /// </summary>
 public abstract class SlotPanel : BaseWindow
 {
     public Node[] slotRows = [];
+
+    /// <summary>The slots the panel shows, in order: the three numbered ones.</summary>
+    protected virtual int[] Slots => [1, 2, 3];
 
     protected SlotPanel()
     {
@@ -22,16 +25,14 @@ public abstract class SlotPanel : BaseWindow
         base.Awake();
         var template = View.GetNode("Bg/SlotRow");
         var parent = View.GetNode("Bg/Slots");
-        slotRows = new Node[SaveSlots.Count];
-        for (var n = 1; n <= SaveSlots.Count; n++)
+        slotRows = [.. Slots.Select(slot =>
         {
-            var slot = n;
             var row = Node.Instantiate(template, parent);
-            row.name = slot.ToString(CultureInfo.InvariantCulture);
+            row.name = slot == SaveSlots.Previous ? "Previous" : slot.ToString(CultureInfo.InvariantCulture);
             row.GetComponent<Button>()!.onClick.AddListener(() => OnClickSlot(slot));
             row.SetActive(true);
-            slotRows[n - 1] = row;
-        }
+            return row;
+        })];
         ShowSlots();
     }
 
@@ -46,13 +47,13 @@ public abstract class SlotPanel : BaseWindow
         if (TakesEscape()) CloseSelf();
     }
 
-    /// <summary>A click on the row of <paramref name="slot"/>, 1 to 3.</summary>
+    /// <summary>A click on the row of <paramref name="slot"/>, one of <see cref="Slots"/>.</summary>
     protected abstract void OnClickSlot(int slot);
 
     protected abstract void CloseSelf();
 
     private void ShowSlots()
     {
-        for (var n = 1; n <= SaveSlots.Count; n++) SlotRowView.Show(slotRows[n - 1], n, SaveSlots.Read(n));
+        for (var i = 0; i < slotRows.Length; i++) SlotRowView.Show(slotRows[i], Slots[i], SaveSlots.Read(Slots[i]));
     }
 }

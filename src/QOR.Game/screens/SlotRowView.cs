@@ -9,7 +9,7 @@ public static class SlotRowView
 {
     public static void Show(Node row, int slot, SlotReading reading)
     {
-        row.GetNode<Text>("Name").text = GameTexts.Format(GameTexts.SlotName, slot);
+        row.GetNode<Text>("Name").text = slot == SaveSlots.Previous ? GameTexts.PreviousRunName : GameTexts.Format(GameTexts.SlotName, slot);
         row.GetNode<Text>("Level").text = reading.State switch
         {
             SlotState.Empty => GameTexts.SlotEmpty,

@@ -124,10 +124,11 @@ public class WalkTests
             ],
         };
         tower.Hero.yellowKey = 1;
-        using var play = new LevelPlay(tower);
+        // In classic mode, as the game was first made, a cell out of reach is answered with silence.
+        using var play = new LevelPlay(tower, () => ClassicMode.Set(true));
 
         play.Tap(4, 10);
-        Assert.Equal(((1, 1), false, GameTexts.Unreachable + "\n"), (play.At, play.Masked, play.Tips));
+        Assert.Equal(((1, 1), false, ""), (play.At, play.Masked, play.Tips));
         play.Tap(4, 9);
         play.FinishWalk();
         Assert.Equal((4, 9), play.At);

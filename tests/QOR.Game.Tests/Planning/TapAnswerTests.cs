@@ -29,6 +29,17 @@ public class TapAnswerTests
     }
 
     [Fact]
+    public void A_tap_on_a_cell_no_route_reaches_says_so_and_the_hero_stays()
+    {
+        var tower = new Tower { Levels = [Tower.Open((1, 1, '@'), (1, 10, '#'), (2, 11, '#'))] };
+        using var play = new LevelPlay(tower);
+
+        play.Tap(1, 11);
+
+        Assert.Equal(((1, 1), false, GameTexts.Unreachable + "\n"), (play.At, play.Masked, play.Tips));
+    }
+
+    [Fact]
     public void Strength_falling_to_10_is_drawn_red_and_warned_of_once_a_run()
     {
         var tower = new Tower { Levels = [Tower.Open((6, 1, '@'), (6, 4, 's'))] };

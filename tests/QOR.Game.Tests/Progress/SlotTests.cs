@@ -10,6 +10,7 @@ public class SlotTests
 {
     private const string SavePanel = "UIRoot(Clone)/Workstation/PanelSave(Clone)";
     private const string LoadPanel = "UIRoot(Clone)/Workstation/PanelLoad(Clone)";
+    private const string Confirm = "UIRoot(Clone)/Workstation/PanelConfirm(Clone)";
 
     private static Tower Tower2() => new()
     {
@@ -53,11 +54,18 @@ public class SlotTests
         play.Step(0.1f);
     }
 
+    // Asked whether to give up the run in play, answers 确定.
     private static void LoadFrom(LevelPlay play, int slot)
     {
         play.Host.PressKey(Key.F9);
-        play.Host.Click($"{LoadPanel}/Bg/Slots/{slot}");
+        ClickToLoad(play, slot);
         play.Step(0.3f);
+    }
+
+    private static void ClickToLoad(LevelPlay play, int slot)
+    {
+        play.Host.Click($"{LoadPanel}/Bg/Slots/{slot}");
+        if (play.Host.FindNode(Confirm) is { ActiveInHierarchy: true }) play.Host.Click(Confirm + "/Bg/OkButton");
     }
 
     private static string Row(LevelPlay play, string panel, int slot, string label) =>
@@ -162,7 +170,7 @@ public class SlotTests
         Assert.True(WindowManager.Instance.Get<PanelLoad>()!.IsVisible());
         Assert.Equal("存档 2 已损坏，无法读取", Notice.CurrentText);
         Assert.Contains(play.Host.Log.Lines, l => l.StartsWith("Save slot 2 is damaged: ", StringComparison.Ordinal));
-        play.Host.Click($"{LoadPanel}/Bg/Slots/1");
+        ClickToLoad(play, 1);
         play.Step(0.3f);
         Assert.Equal("已读取存档 1", Notice.CurrentText);
         Assert.Equal(File.ReadAllBytes(play.DataPath("slots/1/UserInfo.json")), File.ReadAllBytes(play.DataPath("UserInfo.json")));

@@ -1,5 +1,6 @@
 using QOR.Engine;
 using QOR.Game.Tests.Level;
+using QOR.Game.Tests.Screens;
 using QOR.View;
 
 namespace QOR.Game.Tests.Progress;
@@ -267,6 +268,7 @@ public class UndoTests
         play.Press("Down");
         play.Press("Down");
         play.Host.Click(Lose + "/Bg/AgainButton");
+        play.Host.Click(ScreenGame.Confirm + "/Bg/OkButton");
         play.Step(0.3f);
         var fresh = State(play);
 

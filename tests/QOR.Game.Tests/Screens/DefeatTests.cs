@@ -35,6 +35,7 @@ public class DefeatTests
         game.Host.Log.Clear();
 
         game.Click(Lose + "/Bg/AgainButton");
+        game.Click(ScreenGame.Confirm + "/Bg/OkButton");
         game.Host.StepFrames(2);
 
         Assert.False(game.IsOpen<PanelLose>());
@@ -92,6 +93,7 @@ public class DefeatTests
         var defeated = File.ReadAllBytes(game.DataPath("UserInfo.json"));
         Assert.Equal((0, 5, 3), (game.SavedHero().strength, game.SavedHero().posX, game.SavedHero().posY));
         game.Click(Lose + "/Bg/" + button);
+        if (button == "AgainButton") game.Click(ScreenGame.Confirm + "/Bg/OkButton");
         game.Step(1.5f);
 
         Assert.False(game.IsOpen<PanelLose>());

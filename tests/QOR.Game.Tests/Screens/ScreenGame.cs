@@ -14,6 +14,7 @@ internal sealed class ScreenGame : IDisposable
     public const string Workstation = "UIRoot(Clone)/Workstation";
     public const string Start = Workstation + "/PanelStart(Clone)";
     public const string Level = Workstation + "/PanelFight(Clone)";
+    public const string Confirm = Workstation + "/PanelConfirm(Clone)";
     public const float Frame = 0.02f;
 
     private readonly GameFixture _game;
@@ -47,10 +48,14 @@ internal sealed class ScreenGame : IDisposable
 
     public string DataPath(string file) => _game.DataPath(file);
 
-    /// <summary>Presses a start screen button and runs frames until the level screen is open.</summary>
+    /// <summary>
+    /// Presses a start screen button and runs frames until the level screen is open; asked whether to give up the run
+    /// in progress, answers 确定.
+    /// </summary>
     public void EnterTower(string button = "StartButton")
     {
         Click(Start + "/Menu/" + button);
+        if (Shows(Confirm)) Click(Confirm + "/Bg/OkButton");
         Host.RunUntil(() => Shows(Level), "the walk to reach the level screen", 500, Frame);
         Step(0.3f);
     }

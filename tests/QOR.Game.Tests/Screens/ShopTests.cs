@@ -1,5 +1,6 @@
 using QOR.Engine;
 using QOR.Game.Tests.Level;
+using QOR.View;
 
 namespace QOR.Game.Tests.Screens;
 
@@ -8,7 +9,10 @@ public class ShopTests
     private const string Shop = ScreenGame.Workstation + "/PanelStore(Clone)";
     private const string Goods = Shop + "/Bg/Goods/";
 
-    /// <summary>The hero at (11, 6) with the merchant on his left, entered and standing before the opened shop.</summary>
+    /// <summary>
+    /// The hero at (11, 6) with the merchant on his left, entered in classic mode (the shop as first made) and standing
+    /// before the opened shop.
+    /// </summary>
     private static ScreenGame AtTheShop(int gold)
     {
         var game = new ScreenGame(new Tower
@@ -16,6 +20,7 @@ public class ShopTests
             Hero = new() { id = 1, name = "勇者", hp = 100, attack = 10, defend = 5, strength = 100, money = gold },
             Levels = [Tower.Open((11, 6, '@'), (11, 5, '$'))],
         });
+        ClassicMode.Set(true);
         game.EnterTower();
         game.Tap(11, 5);
         Assert.True(game.IsOpen<PanelStore>());
@@ -57,6 +62,8 @@ public class ShopTests
         Buy(game, 2, "RubyButton");
         Assert.Equal((14, before.defend, before.attack), (game.SavedHero().money, game.SavedHero().defend, game.SavedHero().attack));
         Assert.Empty(Tips(game));
+        Assert.Null(Notice.CurrentText);
+        Assert.False(WindowManager.Instance.Get<PanelStore>()!.IsDimmed(1));
 
         Buy(game, 3, "AppleButton");
         Assert.Equal((4, before.strength + 25), (game.SavedHero().money, game.SavedHero().strength));
@@ -98,7 +105,6 @@ public class ShopTests
 
     private static void Buy(ScreenGame game, int slot, string button) => game.Click(Goods + slot + "/" + button);
 
-    // The log's lines after the keys the first run's first level names.
     private static List<string> Tips(ScreenGame game) =>
-        [.. game.Label(ScreenGame.Level + "/Bottom/Tip/TipScrollView/Viewport/Content/Text").Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l != GameTexts.KeyIntro)];
+        [.. game.Label(ScreenGame.Level + "/Bottom/Tip/TipScrollView/Viewport/Content/Text").Split('\n', StringSplitOptions.RemoveEmptyEntries)];
 }

@@ -1,6 +1,8 @@
 using Kiv.Util;
+using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Level;
+using QOR.Manager;
 using QOR.View;
 
 namespace QOR.Game.Tests.Screens;
@@ -59,8 +61,13 @@ public class WindowShapeTests
         game.Host.PressKey(Key.F5);
         Look("save slots, one of them filled", "PanelSave(Clone)");
         Closed();
+        SaveSlots.Save(SaveSlots.Previous, DateTime.UtcNow, FightContorl.Instance.userPoint);
+        UserInfo.Instance.AddGold(1);
         game.Host.PressKey(Key.F9);
-        Look("load slots", "PanelLoad(Clone)");
+        Look("load slots with the previous run", "PanelLoad(Clone)");
+        game.Click(ScreenGame.Workstation + "/PanelLoad(Clone)/Bg/Slots/1");
+        Look("the question before a load", "PanelConfirm(Clone)");
+        Closed();
         Closed();
         Notice.Show("存档已读取");
         Look("notice", "PanelFight(Clone)");

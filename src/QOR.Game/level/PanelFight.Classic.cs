@@ -1,0 +1,24 @@
+using QOR;
+
+/// <summary>
+/// In classic mode the level screen is drawn as first made: no level name under its number and no undo, retry,
+/// save, load, settings or help buttons (their keys still work). It follows the switch from frame to frame, as the
+/// settings panel opened over the level can turn it on.
+/// </summary>
+public partial class PanelFight
+{
+    private static readonly string[] AddedNodes =
+    [
+        "Up/CheckpointName", "UndoButton", "RetryButton", "SaveButton", "LoadButton", "Bottom/Tip/SettingsButton", "Bottom/Tip/HelpButton",
+    ];
+
+    private bool? drawnClassic;
+
+    private void FollowClassicMode()
+    {
+        var classic = ClassicMode.IsOn;
+        if (drawnClassic == classic) return;
+        drawnClassic = classic;
+        foreach (var path in AddedNodes) View.GetNode(path).SetActive(!classic);
+    }
+}

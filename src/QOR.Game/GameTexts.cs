@@ -50,12 +50,21 @@ public static class GameTexts
     public const string MapDamageShown = "伤害数字：显示";
     public const string MapDamageHidden = "伤害数字：隐藏";
     public const string Unreachable = "无法到达";
+    public const string NoWay = "走不过去";
+
+    /// <summary>A locked door's answer, by the door's key type (1 yellow, 2 blue, 3 red).</summary>
+    public static readonly string[] NoKeyOfType = ["", "<color=purple>缺少黄钥匙</color>", "<color=purple>缺少蓝钥匙</color>", "<color=purple>缺少红钥匙</color>"];
+
+    /// <summary>What stands on the way to a cell out of reach: a door by its key type, or a monster by name.</summary>
+    public static readonly string[] BlockedByDoorOfType = ["", "被黄门挡住", "被蓝门挡住", "被红门挡住"];
+    public const string BlockedByMonster = "被<color=purple>[{0}]</color>挡住";
     public const string PreviewStrength = "体力 -{0}";
     public const string PreviewLoss = "生命 -{0}";
     public const string ThresholdGain = "+{0} → {1}";
     public const string ThresholdNone = "—";
     public const string ManualHintClassic = "预计损失：按现在的攻防打完这只怪物要失去的生命；??? 表示打不动它";
     public const string BattleWon = "战胜<color=purple>[{0}]</color>：生命 <color=red>−{1}</color>，金币 <color=yellow>+{2}</color>";
+    public const string BattleWonUnhurt = "战胜<color=purple>[{0}]</color>：金币 <color=yellow>+{1}</color>";
     public const string StrengthLow = "<color=orange>体力将尽，请及时补充!</color>";
     public const string NotEnoughGold = "金币不足";
     public const string NoStrengthNewRun = "体力已耗尽，重新开始";
@@ -65,6 +74,8 @@ public static class GameTexts
 
     // Undo, level retry and save slots.
     public const string Undone = "已撤销一步";
+    public const string UndoneInLog = "撤销：{0}";
+    public const string UndoneStepInLog = "撤销一步";
     public const string NothingToUndo = "没有可以撤销的操作了";
     public const string LevelRetried = "已回到刚进入本关的时候";
     public const string DefeatClassic = "勇者再也迈不动脚步了……\n从第1关重新开始，还是返回主页？";

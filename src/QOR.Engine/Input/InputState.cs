@@ -18,6 +18,9 @@ public sealed class InputState
 
     public bool PointerHeld { get; private set; }
 
+    /// <summary>Whether a key or the pointer went down for this frame, whoever takes the press.</summary>
+    public bool AnyPressThisFrame { get; private set; }
+
     public void PointerMove(Vector2 position) => Queue(new PointerEvent(PointerEventKind.Move, position));
 
     public void PointerDown(Vector2 position) => Queue(new PointerEvent(PointerEventKind.Down, position));
@@ -57,7 +60,12 @@ public sealed class InputState
     /// <summary>Hands the queued pointer events to the UI (once) and makes the keys pressed since the last frame current.</summary>
     internal void BeginFrame(ValueList<PointerEvent> into)
     {
-        foreach (var e in _pointerEvents) into.Add(e);
+        AnyPressThisFrame = !_pressedNext.IsEmpty;
+        foreach (var e in _pointerEvents)
+        {
+            into.Add(e);
+            AnyPressThisFrame |= e.Kind == PointerEventKind.Down;
+        }
         _pointerEvents.Clear();
         _pressed.CopyFrom(_pressedNext);
         _pressedNext.Clear();

@@ -25,6 +25,8 @@ internal sealed class KeySet
         return had;
     }
 
+    public bool IsEmpty => _bits == 0 && (_others == null || _others.Count == 0);
+
     public bool Contains(Key key) => IsBit(key) ? (_bits & Bit(key)) != 0 : _others?.Contains(key) ?? false;
 
     public void Clear()

@@ -3,12 +3,18 @@ using QOR.Engine;
 
 namespace Ad.Tool;
 
-/// <summary>The switch operations: turning one kind of ad, or all three, off and back on. Turning off hides first, while the switch still lets the hide through.</summary>
+/// <summary>
+/// The switch operations: turning one kind of ad, or all three, off and back on. Turning off hides first, while the
+/// switch still lets the hide through; turning banners back on shows again the banner the screen on show asked for.
+/// </summary>
 public partial class AdManager
 {
+    /// <summary>True unless banners, interstitials or rewarded ads are switched off.</summary>
+    public bool KindsOn => isClearAdBanner != 1 && isClearAdInterstitial != 1 && isClearAdReward != 1;
+
     public void ClearAdBanner(Action? onFinish)
     {
-        HideAdBanner();
+        HideBannerShown();
         isClearAdBanner = Store(PrefKeys.IsClearAdBanner, 1);
         onFinish?.Invoke();
     }
@@ -30,6 +36,7 @@ public partial class AdManager
     public void RegainAdBanner(Action? onFinish)
     {
         isClearAdBanner = Store(PrefKeys.IsClearAdBanner, 0);
+        ShowWantedBanner();
         onFinish?.Invoke();
     }
 
@@ -49,7 +56,7 @@ public partial class AdManager
     public void ClearAllAd(Action? onFinish)
     {
         HideAdReward();
-        HideAdBanner();
+        HideBannerShown();
         HideAdInterstitial();
         SetAllKinds(1);
         onFinish?.Invoke();
@@ -58,6 +65,7 @@ public partial class AdManager
     public void RegainAllAd(Action? onFinish)
     {
         SetAllKinds(0);
+        ShowWantedBanner();
         onFinish?.Invoke();
     }
 

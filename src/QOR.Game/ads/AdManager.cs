@@ -24,6 +24,8 @@ public partial class AdManager : SingletonClass<AdManager>
     internal int isClearAdReward;
     internal int isClearAdInterstitial;
     internal int isClearAllAd;
+    // The banner of the screen on show, null when that screen has none.
+    private BannerRequest? wantedBanner;
 
     public void Init(int index, bool isTest)
     {
@@ -58,15 +60,18 @@ public partial class AdManager : SingletonClass<AdManager>
         return false;
     }
 
+    /// <summary>Shows the screen's banner, and remembers it so that switching banners back on brings it again.</summary>
     public void ShowAdBanner(string key, AdPosition pos, AdStateCallback? callback)
     {
-        if (CheackAdCondition() || isClearAdBanner == 1) return;
-        iad!.ShowBanner(key, pos, callback);
+        wantedBanner = new BannerRequest(key, pos, callback);
+        ShowWantedBanner();
     }
 
+    /// <summary>Takes the screen's banner away; it is no longer wanted.</summary>
     public void HideAdBanner()
     {
-        if (Allows(isClearAdBanner)) iad!.HideBanner();
+        wantedBanner = null;
+        HideBannerShown();
     }
 
     public void ShowAdReward(string key, AdStateCallback? callback)
@@ -89,6 +94,19 @@ public partial class AdManager : SingletonClass<AdManager>
         if (Allows(isClearAdInterstitial)) iad!.HideInterstitial();
     }
 
+    private void ShowWantedBanner()
+    {
+        if (wantedBanner is not { } wanted || CheackAdCondition() || isClearAdBanner == 1) return;
+        iad!.ShowBanner(wanted.Key, wanted.Position, wanted.Callback);
+    }
+
+    private void HideBannerShown()
+    {
+        if (Allows(isClearAdBanner)) iad!.HideBanner();
+    }
+
     // Requests of a kind reach the platform only with a platform, the kind switched on and ads not all bought off.
     private bool Allows(int kindSwitch) => iad != null && kindSwitch != 1 && isClearAllAd != 1;
+
+    private sealed record BannerRequest(string Key, AdPosition Position, AdStateCallback? Callback);
 }

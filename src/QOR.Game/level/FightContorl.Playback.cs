@@ -34,7 +34,7 @@ public partial class FightContorl
         }
         if (tap && events[0] is Refused refused)
         {
-            SayRefusal(refused.Reason, atTarget: true);
+            SayRefusal(refused, atTarget: true);
             return;
         }
         PlaySteps(events, 0, 0);
@@ -87,7 +87,7 @@ public partial class FightContorl
             case ChangedLevel c: ShowNewLevel(c); break;
             case AtTop: LevelScreen.UpdateTipText(TipMessages.KeepExploring); break;
             case Defeated: ShowDefeat(); break;
-            case Refused r: SayRefusal(r.Reason, atTarget: false); break;
+            case Refused r: SayRefusal(r, atTarget: false); break;
         }
     }
 
@@ -153,16 +153,20 @@ public partial class FightContorl
         GcFacade.Instance.QorShowLosePanel();
     }
 
-    // A tap's target refused before any walk says why in the tip log; a step onto a locked door says nothing, and
-    // the original game says nothing of a cell out of reach either.
-    private void SayRefusal(Refusal reason, bool atTarget)
+    // A tap's target refused before any walk says why in the tip log. The original game says nothing of a step onto
+    // a locked door nor of a cell out of reach; outside classic mode those answer too (see the answers part).
+    private void SayRefusal(Refused refused, bool atTarget)
     {
-        switch (reason)
+        if (!ClassicMode.IsOn && Answer(refused) is { } line)
+        {
+            LevelScreen.AddTipLine(line);
+            return;
+        }
+        switch (refused.Reason)
         {
             case Refusal.NoDamage: LevelScreen.UpdateTipText(TipMessages.NotStrongEnough); break;
             case Refusal.NotEnoughHp: LevelScreen.UpdateTipText(TipMessages.NotEnoughHp); break;
             case Refusal.NoKey when atTarget: LevelScreen.UpdateTipText(TipMessages.NotEnoughKeys); break;
-            case Refusal.Unreachable when !ClassicMode.IsOn: LevelScreen.AddTipLine(GameTexts.Unreachable); break;
         }
     }
 }

@@ -27,7 +27,7 @@ public partial class FightContorl
     private TapPreview Preview(PlayOutcome outcome, int strengthBefore)
     {
         var events = outcome.Events;
-        if (events[0] is Refused refused) return RefusedPreview(refused.Reason);
+        if (events[0] is Refused refused) return RefusedPreview(refused);
         if (events[0] is not WalkStarted walk || events.Any(e => e is Refused)) return TapPreview.Nothing;
         long gained = events.OfType<PickedUp>().Where(e => e.Gain == TreasureGain.Strength).Sum(e => (long)e.Amount);
         var cost = (int)(strengthBefore - outcome.State.Hero.Strength + gained);
@@ -36,11 +36,11 @@ public partial class FightContorl
         return new TapPreview(TapOutcome.Walk, route, cost, cost >= State.Hero.Strength, loss, "");
     }
 
-    private static TapPreview RefusedPreview(Refusal reason) => reason switch
+    private TapPreview RefusedPreview(Refused refused) => refused.Reason switch
     {
         Refusal.NoDamage => TapPreview.Refused(TipMessages.For(TipMessages.NotStrongEnough)),
         Refusal.NotEnoughHp => TapPreview.Refused(TipMessages.For(TipMessages.NotEnoughHp)),
-        Refusal.NoKey => TapPreview.Refused(TipMessages.For(TipMessages.NotEnoughKeys)),
+        Refusal.NoKey => TapPreview.Refused(KeyWanted(refused.Cell) ?? TipMessages.For(TipMessages.NotEnoughKeys)),
         Refusal.Unreachable => TapPreview.Unreachable,
         _ => TapPreview.Nothing,
     };

@@ -29,7 +29,7 @@ public partial class FightContorl
         var outcome = PlayRules.Apply(Rules, before, command);
         if (!outcome.State.SamePlay(before))
         {
-            undoHistory.Record(before, PlayPrefs());
+            undoHistory.Record(before, PlayPrefs(), LevelScreen.TipLogMark);
             Commit(before, outcome.State);
         }
         state = outcome.State;

@@ -14,11 +14,12 @@ public partial class FightContorl
     /// <summary>Puts back the state from before the last action that changed the game; false when there is none.</summary>
     public bool UndoLastAction()
     {
-        if (undoHistory.Pop(State) is not var (before, prefs)) return false;
+        if (undoHistory.Pop(State) is not var (before, prefs, logFrom, logTo)) return false;
         var now = State;
         state = before;
         Commit(now, before, prefs);
         ShowPutBack(now);
+        if (!ClassicMode.IsOn) LevelScreen.SayUndone(logFrom, logTo);
         return true;
     }
 

@@ -29,6 +29,7 @@ public sealed class HoverPreview : Component
     private Node markTemplate = null!;
     private Node label = null!;
     private Text labelText = null!;
+    private float labelHeight;
     private Vector2 cellSize;
     private Vector2 pointerSeenAt = new(float.NaN);
     private bool wasReady;
@@ -46,6 +47,7 @@ public sealed class HoverPreview : Component
         markTemplate = Node.GetNode("Mark");
         label = Node.GetNode("Label");
         labelText = label.GetNode<Text>("Text");
+        labelHeight = label.SizeDelta.Y;
         cellSize = cells.GetRequiredComponent<GridLayout>().cellSize;
     }
 
@@ -89,6 +91,7 @@ public sealed class HoverPreview : Component
         label.SetActive(text.Length > 0);
         if (text.Length == 0) return;
         labelText.text = text;
+        FitLabel();
         PlaceLabel(hoveredCell);
     }
 
@@ -114,6 +117,13 @@ public sealed class HoverPreview : Component
         var mark = marks[i];
         mark.SetActive(cell != null);
         if (cell is { } p) mark.AnchoredPosition = CentreOf(p.x, p.y);
+    }
+
+    // The box grows with its lines (two of them, or a larger drawn size in a small window) so none crosses its frame.
+    private void FitLabel()
+    {
+        var margin = label.SizeDelta.Y - RectLayout.LocalRect(labelText.Node).height;
+        label.SizeDelta = label.SizeDelta with { Y = MathF.Max(labelHeight, labelText.preferredHeight + margin) };
     }
 
     // Above the target, or below it on the top row, kept inside the grid's width.

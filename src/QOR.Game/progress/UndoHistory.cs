@@ -6,7 +6,8 @@ namespace QOR.Manager;
 
 /// <summary>
 /// The undo history of the current run: the state of play before each player action that changed the game, newest
-/// last, with the play's preferences as they were (absent ones as null). States share what they do not change (the
+/// last, with the play's preferences as they were (absent ones as null) and where in the tip log the action's lines
+/// begin and end (the end −1 until the next action), so an undo can say what it took back. States share what they do not change (the
 /// levels' layouts, untouched marks), so a long history stays small.
 /// A run is one opening of the stores: when a new run opens them afresh, the history of the old one is dropped.
 /// </summary>
@@ -19,17 +20,18 @@ public sealed class UndoHistory
     private const int StateBytes = 96;
     private const int CellBytes = 12;
 
-    private readonly List<(PlayState State, (string Key, int? Value)[] Prefs)> entries = new();
+    private readonly List<Entry> entries = new();
     private UserData? heroStore;
     private CheckpointData? levelStore;
 
     public int Count => entries.Count;
 
     /// <summary>The state before an action that changed the game joins the history.</summary>
-    public void Record(PlayState before, (string Key, int? Value)[] prefs)
+    public void Record(PlayState before, (string Key, int? Value)[] prefs, int logMark)
     {
         FollowRun();
-        entries.Add((before, prefs));
+        if (entries.Count > 0 && entries[^1].LogTo < 0) entries[^1] = entries[^1] with { LogTo = logMark };
+        entries.Add(new Entry(before, prefs, logMark, -1));
         if (entries.Count > Capacity) entries.RemoveAt(0);
     }
 
@@ -37,7 +39,7 @@ public sealed class UndoHistory
     /// Takes off the newest state that differs from <paramref name="now"/> (entries that hold the same play go with
     /// it) and returns it; null when there is nothing to take back.
     /// </summary>
-    public (PlayState State, (string Key, int? Value)[] Prefs)? Pop(PlayState now)
+    public Entry? Pop(PlayState now)
     {
         FollowRun();
         while (entries.Count > 0 && entries[^1].State.SamePlay(now)) entries.RemoveAt(entries.Count - 1);
@@ -63,6 +65,9 @@ public sealed class UndoHistory
         }
         return total;
     }
+
+    /// <summary>One action's entry: the state before it, the play's preferences, and its lines' span in the tip log.</summary>
+    public readonly record struct Entry(PlayState State, (string Key, int? Value)[] Prefs, int LogFrom, int LogTo);
 
     private void FollowRun()
     {

@@ -64,6 +64,13 @@ public static class LevelRules
         return StepResult.Moved;
     }
 
+    /// <summary>
+    /// Whether a step onto <paramref name="cell"/> would change anything, asked on a copy of the visit: false where
+    /// the step rule refuses it or the hero would stay with nothing happening (scenery, a void).
+    /// </summary>
+    public static bool StepChanges(TowerRules tower, LevelLayout layout, LevelVisit v, int cell) =>
+        Enter(tower, layout, ref v, cell, 0, null) is not (StepResult.Refused or StepResult.Stayed);
+
     public static Refusal? RefusalOf(Admission admission) => admission switch
     {
         Admission.NoDamage => Refusal.NoDamage,

@@ -66,6 +66,9 @@ public enum Refusal
     /// <summary>A one-step move onto a cell that is not offered.</summary>
     NotOffered,
 
+    /// <summary>A step onto scenery (or a void that hides something): the hero stays and nothing happens.</summary>
+    NoWay,
+
     /// <summary>The cell names a record the catalogue lacks, or the level it leads to is missing.</summary>
     BadData,
 

@@ -24,6 +24,18 @@ public static class PlayRules
         return new PlayOutcome(after.Level != state.Level || command is RetryLevel ? after.AsLevelStart() : after.StartedFrom(start), events);
     }
 
+    /// <summary>
+    /// Why a step in <paramref name="direction"/> would change nothing: the step rule's refusal, or
+    /// <see cref="Refusal.NoWay"/> for a cell where the hero would stay with nothing happening; null when it does
+    /// something (a step without strength does: it loses the run).
+    /// </summary>
+    public static Refused? StepRefusal(TowerRules tower, PlayState state, Direction direction)
+    {
+        var events = Apply(tower, state, new Step(direction)).Events;
+        if (events.Count == 0) return new Refused(0, Refusal.NoWay, LevelGrid.Toward(state.Cell, direction));
+        return events[0] as Refused;
+    }
+
     private static PlayState Tap(TowerRules tower, PlayState state, int target, List<PlayEvent> events)
     {
         if (!LevelGrid.IsCell(target)) return Refuse(state, Refusal.NoCell, target, events);

@@ -113,8 +113,13 @@ public class Fight : BaseWindow
         var panel = WindowManager.Instance.Required<PanelFight>();
         panel.ShowHp((int)-loss);
         panel.ShowMoney(enemy.gold);
-        if (!ClassicMode.IsOn) panel.AddTipLine(GameTexts.Format(GameTexts.BattleWon, enemy.name, loss, enemy.gold));
+        if (!ClassicMode.IsOn) panel.AddTipLine(ResultLine(loss));
     }
+
+    // A battle that cost nothing says only what it gave.
+    private string ResultLine(long loss) => loss == 0
+        ? GameTexts.Format(GameTexts.BattleWonUnhurt, enemy.name, enemy.gold)
+        : GameTexts.Format(GameTexts.BattleWon, enemy.name, loss, enemy.gold);
 
     private static User HeroAsRecord(Hero hero)
     {

@@ -5,7 +5,9 @@ namespace QOR.View;
 /// <summary>
 /// A short message on the "Noticestation" layer, above every window, that stays a moment and fades out. It takes no
 /// clicks. A new notice replaces the one on screen, so messages never pile up. A message of more than one line
-/// makes the strip taller to hold all of it.
+/// makes the strip taller to hold all of it. It stands where it hides no button of the window on top and no number
+/// (<see cref="NoticePlace"/>), moving when that window or the screen changes, and a click or key press while it
+/// shows starts its fade at once.
 /// </summary>
 public sealed class Notice : Component
 {
@@ -17,6 +19,8 @@ public sealed class Notice : Component
     private Image? _background;
     private float _age;
     private float _oneLineHeight;
+    private int _shownFrame;
+    private (Node? top, float width, float height) _placedFor;
 
     /// <summary>The notice on screen, or null.</summary>
     public static Notice? Current
@@ -54,8 +58,27 @@ public sealed class Notice : Component
         Label.text = message;
         FitHeight(Label);
         _age = 0;
+        _shownFrame = Time.frameCount;
         Node.SetAsLastSibling();
         SetOpacity(1);
+        Place();
+    }
+
+    private void Place()
+    {
+        var world = Node.Scene!.World;
+        var windows = UIRoot.workstation!;
+        _placedFor = (windows.Children.LastOrDefault(w => w.ActiveSelf && w.IsAlive), world.Screen.width, world.Screen.height);
+        var rect = world.Ui.ScreenRectOf(Node);
+        var perLayoutPixel = rect.height / Node.SizeDelta.Y;
+        var offset = NoticePlace.TopOffset(world.Ui, windows, rect.size, new Rect(0, 0, world.Screen.width, world.Screen.height));
+        Node.AnchoredPosition = Node.AnchoredPosition with { Y = -offset / perLayoutPixel };
+    }
+
+    // The press that showed the notice does not count; a later one means the player has moved on.
+    private void FadeSoonerOnPress()
+    {
+        if (_age < SHOWSECONDS && Time.frameCount != _shownFrame && Node.Scene!.World.Input.AnyPressThisFrame) _age = SHOWSECONDS;
     }
 
     private void FitHeight(Text text)
@@ -67,6 +90,9 @@ public sealed class Notice : Component
 
     protected override void Update()
     {
+        FadeSoonerOnPress();
+        var world = Node.Scene!.World;
+        if (_placedFor != (UIRoot.workstation?.Children.LastOrDefault(w => w.ActiveSelf && w.IsAlive), world.Screen.width, world.Screen.height)) Place();
         _age += Time.deltaTime;
         if (_age >= SHOWSECONDS + FADESECONDS)
         {

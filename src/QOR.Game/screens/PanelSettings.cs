@@ -1,11 +1,12 @@
 using System.Globalization;
+using Ad.Tool;
 using QOR;
 using QOR.Engine;
 using QOR.View;
 
 /// <summary>
-/// The settings panel: music and sound volume, mute, full screen, the walk's speed, the map's damage numbers and
-/// classic mode (<see cref="ClassicMode"/>).
+/// The settings panel: music and sound volume, mute, full screen, the walk's speed, the map's damage numbers, the ads
+/// (<see cref="AdManager"/>'s own switches) and classic mode (<see cref="ClassicMode"/>).
 /// A change is stored and in effect at once; every row shows its value as it is now. Esc or the close button closes.
 /// </summary>
 public class PanelSettings : BaseWindow
@@ -30,6 +31,7 @@ public class PanelSettings : BaseWindow
         ("FullScreen/Switch", Change(() => GameSettings.SetFullScreen(!GameSettings.FullScreen))),
         ("WalkSpeed/Switch", Change(() => GameSettings.SetWalkSpeed(3 - GameSettings.WalkSpeed))),
         ("MapDamage/Switch", Change(() => PanelFight.SetMapDamageShown(!PanelFight.MapDamageShown))),
+        ("Ads/Switch", Change(SwitchAds)),
         ("ClassicMode/Switch", Change(() => ClassicMode.Set(!ClassicMode.IsOn))));
 
     protected override void OnEnable() => ShowValues();
@@ -48,6 +50,14 @@ public class PanelSettings : BaseWindow
         ShowValues();
     };
 
+    // Banners, interstitials and rewarded ads go off and come back together; the bought-off switch is not the player's.
+    private static void SwitchAds()
+    {
+        var ads = AdManager.Instance;
+        if (ads.KindsOn) ads.ClearAllAd(null);
+        else ads.RegainAllAd(null);
+    }
+
     private void ShowValues()
     {
         Label("MusicVolume/Value").text = GameSettings.MusicVolume.ToString(CultureInfo.InvariantCulture);
@@ -56,6 +66,7 @@ public class PanelSettings : BaseWindow
         Label("FullScreen/Switch/Text").text = GameSettings.FullScreen ? GameTexts.SettingOn : GameTexts.SettingOff;
         Label("WalkSpeed/Switch/Text").text = GameSettings.WalkSpeed == 2 ? GameTexts.WalkFast : GameTexts.WalkNormal;
         Label("MapDamage/Switch/Text").text = PanelFight.MapDamageShown ? GameTexts.DamageShown : GameTexts.DamageHidden;
+        Label("Ads/Switch/Text").text = AdManager.Instance.KindsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
         Label("ClassicMode/Switch/Text").text = ClassicMode.IsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
     }
 

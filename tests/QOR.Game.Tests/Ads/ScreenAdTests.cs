@@ -26,6 +26,29 @@ public class ScreenAdTests
         Assert.False(Shows(game, Banner));
     }
 
+    /// <summary>The overlay's own "广告" mark: one whole line inside the banner, as tall as the game's smallest text or taller.</summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
+    public void The_banners_ad_mark_is_drawn_whole_and_at_least_14_px_high(int width, int height)
+    {
+        using var game = NewGame();
+        game.Host.Resize(width, height);
+        WaitFor(game, () => Shows(game, Banner));
+        game.Host.StepFrames(1);
+
+        var mark = game.Host.FindNode(Banner + "/Tag/Text")!.GetComponent<Text>()!;
+        Assert.Equal("广告", mark.text);
+        Assert.True(mark.pixelSize >= 14, $"drawn {mark.pixelSize:0.0} px high");
+        Assert.Equal((1, 1), (mark.lineCount, mark.drawnLineCount));
+        var banner = game.Host.World.Ui.ScreenRectOf(game.Host.FindNode(Banner)!);
+        var box = game.Host.World.Ui.ScreenRectOf(mark.Node);
+        Assert.True(box.x >= banner.x && box.y >= banner.y && box.xMax <= banner.xMax && box.yMax <= banner.yMax, $"{box} leaves {banner}");
+    }
+
     [Fact]
     public void The_manual_shows_its_banner_bottom_right_until_it_is_closed()
     {

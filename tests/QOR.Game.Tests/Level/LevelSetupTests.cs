@@ -45,7 +45,7 @@ public class LevelSetupTests
             Levels = [Tower.Open((1, 1, '@'), (1, 2, '_'), (2, 1, 'o'), (3, 3, '#'), (4, 4, 'y'), (5, 5, '$'))],
             Cells = { ['o'] = (-1, 2001) },
         };
-        using var play = new LevelPlay(tower);
+        using var play = new LevelPlay(tower, () => ClassicMode.Set(true));
         var level = play.Level;
 
         Assert.Equal([new Point(2, 1)], level.canMovePointList);

@@ -28,12 +28,16 @@ public class StepRuleTests
     public void A_door_without_its_key_refuses_with_a_message_when_walking_and_silently_in_one_step_mode()
     {
         var levels = new List<string[]> { Tower.Open((6, 6, '@'), (6, 7, 'Y')) };
-        using (var walking = new LevelPlay(new Tower { Levels = levels }))
+        using (var walking = new LevelPlay(new Tower { Levels = levels }, () => ClassicMode.Set(true)))
         {
             walking.Press("Right");
             Assert.Equal(((6, 6), "<color=purple>钥匙不足</color>\n", 100), (walking.At, walking.Tips, walking.Hero.strength));
         }
-        using var stepping = OneStep(new Tower { Levels = levels });
+        using var stepping = new LevelPlay(new Tower { Levels = levels }, () =>
+        {
+            Prefs.SetInt("IsHaveAStarShoes", 0);
+            ClassicMode.Set(true);
+        });
         stepping.Press("Right");
         Assert.Equal(((6, 6), "", 100), (stepping.At, stepping.Tips, stepping.Hero.strength));
     }

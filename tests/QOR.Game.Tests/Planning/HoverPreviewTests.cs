@@ -76,7 +76,7 @@ public class HoverPreviewTests
     // Hero at (6, 6) with 100 hit points, attack 10, defence 5, no keys.
     [Theory]
     [InlineData('M', "<color=red>战力不足!!!</color>")]
-    [InlineData('Y', "<color=purple>钥匙不足</color>")]
+    [InlineData('Y', "<color=purple>缺少黄钥匙</color>")]
     [InlineData('m', "体力 -3\n生命 -6")]
     [InlineData('a', "体力 -3")]
     [InlineData('$', "体力 -2")]

@@ -35,7 +35,7 @@ public class KeyRepeatTests
         play.Step(1.5f);
         play.Host.World.Input.KeyUp(Key.Right);
 
-        Assert.Equal(((6, 6), "<color=purple>钥匙不足</color>\n"), (play.At, play.Tips));
+        Assert.Equal(((6, 6), GameTexts.NoKeyOfType[1] + "\n"), (play.At, play.Tips));
     }
 
     [Fact]

@@ -130,4 +130,38 @@ public class DefeatTests
         Assert.False(game.IsOpen<PanelLose>());
         Assert.True(game.Shows(ScreenGame.Start));
     }
+
+    /// <summary>
+    /// The hero steps once and is defeated stepping back. Under the cover a key does nothing; Esc closes the cover, and
+    /// then the key does what it does on the panel: an undo key takes the step back, Enter (none of its keys) nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Z, true)]
+    [InlineData(Key.Backspace, true)]
+    [InlineData(Key.Enter, false)]
+    public void A_key_under_the_interstitial_does_nothing_and_after_Esc_closes_it_reaches_the_defeat_panel(Key key, bool undoes)
+    {
+        using var game = new ScreenGame(null);
+        game.EnterTower("AgainButton");
+        game.Tap(10, 6);
+        UserInfo.Instance.SubStrength(game.Hero.strength);
+        game.Tap(11, 6);
+        game.Host.RunUntil(() => game.Shows(Cover), "the interstitial", 200, ScreenGame.Frame);
+
+        game.Host.PressKey(key);
+        game.Host.StepFrames(2);
+        Assert.True(game.Shows(Cover));
+        Assert.True(game.IsOpen<PanelLose>());
+
+        game.Host.PressKey(Key.Escape);
+        game.Host.StepFrames(2);
+        Assert.False(game.Shows(Cover));
+        Assert.True(game.IsOpen<PanelLose>());
+
+        game.Host.PressKey(key);
+        game.Host.StepFrames(2);
+        Assert.Equal(!undoes, game.IsOpen<PanelLose>());
+        if (undoes) Assert.Equal(GameTexts.Undone, Notice.CurrentText);
+        Assert.Equal(undoes ? (11, 6) : (10, 6), (FightContorl.Instance.userPoint.x, FightContorl.Instance.userPoint.y));
+    }
 }

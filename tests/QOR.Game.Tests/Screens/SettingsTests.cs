@@ -101,6 +101,47 @@ public class SettingsTests
         }
     }
 
+    [Fact]
+    public void The_ads_switch_turns_every_kind_off_at_once_keeps_it_and_brings_the_start_screens_banner_back()
+    {
+        const string banner = "AdOverlay/Banner";
+        var folder = Directory.CreateTempSubdirectory("qor-settings-").FullName;
+        string[] kinds = ["isClearAdBanner", "isClearAdInterstitial", "isClearAdReward"];
+        try
+        {
+            using (var game = new ScreenGame(null, folder))
+            {
+                game.Host.RunUntil(() => game.Shows(banner), "the start screen's banner", 200, ScreenGame.Frame);
+                OpenFromStartScreen(game);
+                Assert.Equal("开", game.Label(Panel + "/Ads/Switch/Text"));
+
+                game.Click(Panel + "/Ads/Switch");
+                Assert.False(game.Shows(banner));
+                Assert.Equal("关", game.Label(Panel + "/Ads/Switch/Text"));
+                Assert.Equal([1, 1, 1, 0], [.. kinds.Select(k => Prefs.GetInt(k, 0)), Prefs.GetInt("isClearAllAd", 0)]);
+                game.Host.PressKey(Key.Escape);
+                game.EnterTower();
+                WindowManager.Instance.Open<PanelLose>(false);
+                game.Step(1);
+                Assert.False(game.Shows("AdOverlay/Interstitial"));
+            }
+
+            using var again = new ScreenGame(null, folder);
+            again.Step(1);
+            Assert.False(again.Shows(banner));
+            OpenFromStartScreen(again);
+            Assert.Equal("关", again.Label(Panel + "/Ads/Switch/Text"));
+            again.Click(Panel + "/Ads/Switch");
+            again.Host.RunUntil(() => again.Shows(banner), "the banner back", 200, ScreenGame.Frame);
+            Assert.Equal("开", again.Label(Panel + "/Ads/Switch/Text"));
+            Assert.All(kinds, k => Assert.Equal(0, Prefs.GetInt(k, 1)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static void OpenFromStartScreen(ScreenGame game)
     {
         game.Click(ScreenGame.Start + "/SettingsButton");

@@ -60,9 +60,10 @@ public static class Ads
         c.Draw(tree, 2, -6, 2);
         foreach (var (x, y) in new[] { (80, 8), (250, 6), (230, 30) }) Kit.Sparkle(c, x, y, Palette.Gold[3], Palette.White, 2);
         // A banner is often shown smaller than its 320 × 50: one big title and a big button, nothing small.
-        font.DrawOutlined(c, "星落农场", 68, 6, 30, Palette.Gold[4], Palette.Outline);
+        font.DrawOutlined(c, "星落农场", 80, 6, 30, Palette.Gold[4], Palette.Outline);
+        // The "广告" mark is drawn by the ad overlay over the left of the banner, at a size that stays readable on
+        // screen; the title starts to its right.
         CallToAction(c, font, "免费玩", 226, 10, 86, 32, 20);
-        AdTag(c, font, 0, 0);
         return c;
     }
 

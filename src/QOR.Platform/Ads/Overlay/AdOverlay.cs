@@ -28,7 +28,7 @@ public sealed class AdOverlay : Component
         return node.AddComponent<AdOverlay>();
     }
 
-    /// <summary>A banner at its anchored position, on top of the banners already drawn.</summary>
+    /// <summary>A banner at its anchored position, on top of the banners already drawn, marked as an ad.</summary>
     internal Node DrawBanner(Creative creative, AdSize size, AdPosition position, Action onClick)
     {
         var corner = Anchor(position);
@@ -36,6 +36,7 @@ public sealed class AdOverlay : Component
         banner.Pivot = corner;
         AdWidgets.Picture(banner, creative.Picture);
         AdWidgets.Clickable(banner, onClick);
+        AdWidgets.Tag(banner);
         return banner;
     }
 

@@ -9,6 +9,11 @@ internal static class AdWidgets
     private const float PictureHeight = 800;
     private static readonly Color Dim = new(0, 0, 0, 0.8f);
     private static readonly Color CloseBackground = new(0.15f, 0.15f, 0.15f, 0.9f);
+    private static readonly Color TagOutline = new(0, 0, 0, 0.85f);
+
+    // Room for the two characters at the overlay's 14 px floor down to an 800 × 600 window, where a layout pixel is
+    // about half a screen pixel and a line takes 1.45 times the font's size.
+    private static readonly Vector2 TagSize = new(66, 46);
 
     public static Node Panel(Node parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
     {
@@ -29,6 +34,17 @@ internal static class AdWidgets
     }
 
     public static void Clickable(Node node, Action onClick) => node.AddComponent<Button>().onClick.AddListener(onClick);
+
+    /// <summary>The "广告" mark in the top-left corner of <paramref name="ad"/>, which tells the player it is an advertisement.</summary>
+    public static void Tag(Node ad)
+    {
+        var corner = new Vector2(0, 1);
+        var tag = Panel(ad, "Tag", corner, corner, TagSize);
+        tag.Pivot = corner;
+        // Outlined rather than boxed: the mark adds no picture of its own over the banner's.
+        var label = Label(tag, "Text", "广告", 20);
+        label.outlineColor = TagOutline;
+    }
 
     /// <summary>A dimmed layer over the whole window that takes every click, with a close button in its top-right corner.</summary>
     public static Node Cover(Node parent, string name, Action onClose)

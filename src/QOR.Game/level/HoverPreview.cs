@@ -2,6 +2,7 @@ using System.Numerics;
 using QOR;
 using QOR.Engine;
 using QOR.Manager;
+using QOR.Rules;
 using QOR.Tool;
 using QOR.View;
 
@@ -35,6 +36,7 @@ public sealed class HoverPreview : Component
     private bool wasReady;
     private float readyFor;
     private int hoveredCell = -1;
+    private PlayState? answeredFor;
 
     /// <summary>The answer on show, or <see cref="TapPreview.Nothing"/>.</summary>
     public TapPreview Shown { get; private set; } = TapPreview.Nothing;
@@ -56,8 +58,9 @@ public sealed class HoverPreview : Component
         readyFor = IsReady() ? readyFor + Time.deltaTime : 0;
         var ready = readyFor >= SettleSeconds;
         var pointer = World.Current.Input.PointerPosition;
-        var readied = ready && !wasReady;
-        if (ready == wasReady && (!ready || pointer == pointerSeenAt)) return;
+        // Play that changed under a still pointer (an undo, a retry) is asked about again.
+        var readied = ready && (!wasReady || !ReferenceEquals(FightContorl.Instance.State, answeredFor));
+        if (ready == wasReady && !readied && (!ready || pointer == pointerSeenAt)) return;
         wasReady = ready;
         pointerSeenAt = pointer;
         var cell = ready ? CellUnder(pointer) : -1;
@@ -72,6 +75,7 @@ public sealed class HoverPreview : Component
     private TapPreview Ask(int cell)
     {
         Questions++;
+        answeredFor = FightContorl.Instance.State;
         return FightContorl.Instance.PreviewTap(cell);
     }
 

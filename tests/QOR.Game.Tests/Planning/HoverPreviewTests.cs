@@ -26,6 +26,22 @@ public class HoverPreviewTests
     private static int MarksShown(LevelPlay play) => play.Host.FindNode(Preview)!.Children.Count(c => c.name != "Label" && c.ActiveSelf);
 
     [Fact]
+    public void An_undo_under_a_still_pointer_brings_the_answer_up_to_date()
+    {
+        using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 6, '@'))] }, () => Prefs.SetInt("IsHaveAStarShoes", 0));
+        play.Press("Right");
+        play.Step(0.3f);
+        Prefs.SetInt("IsHaveAStarShoes", 1);
+        Hover(play, 6, 9);
+        Assert.Equal("体力 -2", Label(play));
+
+        play.Host.PressKey(Key.Z);
+        play.Step(HoverPreview.SettleSeconds + 0.1f);
+
+        Assert.Equal(((6, 6), "体力 -3"), (play.At, Label(play)));
+    }
+
+    [Fact]
     public void The_preview_shows_the_route_the_tap_then_walks_and_its_cost_leaving_the_grids_as_they_were()
     {
         var tower = new Tower

@@ -8,9 +8,8 @@ namespace QOR.Data;
 /// The saves of every file the game keeps (the hero, the levels, the preferences, the leaderboard, the player). A file
 /// that could not be written stays pending with its live record and is written again after the next save that works,
 /// so the files on disk catch up together; until then a store opened again takes that record, which is newer than the
-/// file. The
-/// player is told with a notice when saving starts failing (the reason in plain words) and when every file is
-/// written again; failures in between stay in the debug log only.
+/// file. The player is told with a notice when saving starts failing (the reason in plain words) and when every file
+/// is written again; failures in between stay in the debug log only.
 /// </summary>
 internal sealed class ProgressSaves
 {

@@ -1,8 +1,22 @@
 namespace QOR.Data;
 
-/// <summary>Both stores put back at once, for the save slots.</summary>
+/// <summary>Both stores put back or begun afresh at once, for the save slots and a new run.</summary>
 public partial class UserInfo
 {
+    /// <summary>
+    /// Resets both stores to the configuration's hero and levels, reopens them and names level 1 the level on screen,
+    /// saved as one set with the hero's look when <paramref name="look"/> is given.
+    /// </summary>
+    public void StartNewRun(int? look = null)
+    {
+        using var set = PlaySet.Begin();
+        ClearHeroData();
+        ClearCheckpointData();
+        Init();
+        PlaySet.SetPref(PrefKeys.CurrentCheckpoint, 1);
+        if (look is { } chosen) PlaySet.SetPref(PrefKeys.CurrentUserID, chosen);
+    }
+
     /// <summary>Makes <paramref name="hero"/> and <paramref name="levels"/> the stores' records and writes both files, the hero first.</summary>
     public void Restore(User hero, CheckpointList levels)
     {

@@ -1,5 +1,6 @@
 using QOR.Engine;
 using QOR.Manager;
+using QOR.Rules;
 using QOR.Tool;
 using QOR.View;
 
@@ -48,14 +49,7 @@ public static class PreviousRun
     {
         var info = UserInfo.Instance;
         var current = info.checkpointData?.checkpointList ?? throw new InvalidOperationException("UserInfo.Init has not run: no level store.");
-        return HeroBytes(info.GetCurrentUser()).AsSpan().SequenceEqual(HeroBytes(hero))
+        return Hero.Of(info.GetCurrentUser()) == Hero.Of(hero)
             && StoreJson.Serialize(current).AsSpan().SequenceEqual(StoreJson.Serialize(levels));
-    }
-
-    private static byte[] HeroBytes(User hero)
-    {
-        var copy = StoreJson.Deserialize<User>(StoreJson.Serialize(hero));
-        (copy.posX, copy.posY) = (0, 0);
-        return StoreJson.Serialize(copy);
     }
 }

@@ -7,9 +7,9 @@ namespace QOR.Manager;
 /// <summary>
 /// The undo history of the current run: the state of play before each player action that changed the game, newest
 /// last, with the play's preferences as they were (absent ones as null) and where in the tip log the action's lines
-/// begin and end (the end −1 until the next action), so an undo can say what it took back. States share what they do not change (the
-/// levels' layouts, untouched marks), so a long history stays small.
-/// A run is one opening of the stores: when a new run opens them afresh, the history of the old one is dropped.
+/// begin and end (the end −1 until the next action), so an undo can say what it took back. States share what they
+/// do not change (the levels' layouts, untouched marks), so a long history stays small. A run is one opening of the
+/// stores: when a new run opens them afresh, the history of the old one is dropped.
 /// </summary>
 public sealed class UndoHistory
 {

@@ -11,10 +11,12 @@ public static class NewRunQuestion
     /// <summary>
     /// Runs <paramref name="startNewRun"/> at once when the saved run is still at the start; otherwise, or always
     /// with <paramref name="alwaysAsk"/>, after 确定, keeping the saved run first with the hero on <paramref name="heroCell"/>.
+    /// Classic mode asks nothing, as the game first made did not, and still keeps the run.
     /// </summary>
     public static void Ask(bool alwaysAsk, Point heroCell, Action startNewRun)
     {
-        if (alwaysAsk || PreviousRun.BeyondStart()) PanelConfirm.Ask(GameTexts.AskNewRun, () => KeepAndStart(heroCell, startNewRun));
+        if (ClassicMode.IsOn) KeepAndStart(heroCell, startNewRun);
+        else if (alwaysAsk || PreviousRun.BeyondStart()) PanelConfirm.Ask(GameTexts.AskNewRun, () => KeepAndStart(heroCell, startNewRun));
         else startNewRun();
     }
 

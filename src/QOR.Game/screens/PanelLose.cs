@@ -61,13 +61,7 @@ public class PanelLose : BaseWindow
     /// <summary>Resets the hero and the levels (saved as one set) and plays level 1 again on the level screen that is already open.</summary>
     private void StartAgain()
     {
-        using (PlaySet.Begin())
-        {
-            UserInfo.Instance.ClearHeroData();
-            UserInfo.Instance.ClearCheckpointData();
-            UserInfo.Instance.Init();
-            PlaySet.SetPref(PrefKeys.CurrentCheckpoint, 1);
-        }
+        UserInfo.Instance.StartNewRun();
         WindowManager.Instance.Close<PanelLose>(false);
         var panelFight = WindowManager.Instance.Required<PanelFight>();
         FightContorl.Instance.LeaveLevel();

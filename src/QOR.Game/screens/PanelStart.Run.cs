@@ -64,14 +64,7 @@ public partial class PanelStart
         PanelFight.NameKeysOnNextRun();
         PlayMusic();
         LoadWalkingFrames();
-        using (PlaySet.Begin())
-        {
-            UserInfo.Instance.ClearHeroData();
-            UserInfo.Instance.ClearCheckpointData();
-            UserInfo.Instance.Init();
-            PlaySet.SetPref(PrefKeys.CurrentCheckpoint, 1);
-            PlaySet.SetPref(PrefKeys.CurrentUserID, currentUserInt);
-        }
+        UserInfo.Instance.StartNewRun(currentUserInt);
         isMove = true;
         GcFacade.Instance.QorResetGame();
     }
@@ -89,6 +82,7 @@ public partial class PanelStart
     /// <summary>While walking: the next frame every 0.2 s, 2 units a second up, and the level screen at the floor line.</summary>
     public override void Update(float deltaTime)
     {
+        FollowClassicMode();
         if (!isMove) return;
         timer += deltaTime;
         if (timer >= FrameSeconds)

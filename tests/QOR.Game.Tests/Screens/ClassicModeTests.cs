@@ -112,10 +112,13 @@ public class ClassicModeTests
 
         game.Click(ScreenGame.Level + "/ReturnButton");
         game.Host.StepFrames(2, ScreenGame.Frame);
+        Assert.False(game.Shows(ScreenGame.Start + "/Heroes/Note"));
         game.Click(ScreenGame.Start + "/SettingsButton");
         game.Click(Settings + "/ClassicMode/Switch");
         Assert.Equal(("关", 0), (game.Label(Settings + "/ClassicMode/Switch/Text"), Prefs.GetInt(PrefKeys.ClassicMode)));
         game.Click(Settings + "/CloseButton");
+        game.Host.StepFrames(1, ScreenGame.Frame);
+        Assert.True(game.Shows(ScreenGame.Start + "/Heroes/Note"));
         game.EnterTower();
         Assert.True(game.Shows(ScreenGame.Level + "/UndoButton"));
     }

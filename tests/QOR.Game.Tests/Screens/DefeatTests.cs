@@ -31,11 +31,11 @@ public class DefeatTests
     public void Again_plays_level_1_with_the_starting_hero_on_the_same_level_screen()
     {
         using var game = Defeated();
+        ClassicMode.Set(true);
         var level = WindowManager.Instance.Get<PanelFight>()!;
         game.Host.Log.Clear();
 
         game.Click(Lose + "/Bg/AgainButton");
-        game.Click(ScreenGame.Confirm + "/Bg/OkButton");
         game.Host.StepFrames(2);
 
         Assert.False(game.IsOpen<PanelLose>());
@@ -85,6 +85,7 @@ public class DefeatTests
             Hero = new() { id = 1, name = "勇者", hp = 100, attack = 10, defend = 5, strength = 2 },
             Levels = [Tower.Open((5, 1, '@'))],
         });
+        ClassicMode.Set(true);
         game.EnterTower();
         if (!midWalk) game.Tap(5, 3);
 
@@ -93,7 +94,6 @@ public class DefeatTests
         var defeated = File.ReadAllBytes(game.DataPath("UserInfo.json"));
         Assert.Equal((0, 5, 3), (game.SavedHero().strength, game.SavedHero().posX, game.SavedHero().posY));
         game.Click(Lose + "/Bg/" + button);
-        if (button == "AgainButton") game.Click(ScreenGame.Confirm + "/Bg/OkButton");
         game.Step(1.5f);
 
         Assert.False(game.IsOpen<PanelLose>());

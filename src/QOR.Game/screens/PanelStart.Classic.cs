@@ -1,0 +1,18 @@
+using QOR;
+
+/// <summary>
+/// In classic mode the start screen shows no note under the hero choice. It follows the switch from frame to frame,
+/// as the settings panel opened over the start screen can turn it on.
+/// </summary>
+public partial class PanelStart
+{
+    private bool? drawnClassic;
+
+    private void FollowClassicMode()
+    {
+        var classic = ClassicMode.IsOn;
+        if (drawnClassic == classic) return;
+        drawnClassic = classic;
+        View.GetNode("Heroes/Note").SetActive(!classic);
+    }
+}

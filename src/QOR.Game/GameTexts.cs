@@ -95,6 +95,7 @@ public static class GameTexts
     public const string PreviousRunLoadDamaged = "上一局已损坏，无法读取";
     public const string AskNewRun = "放弃当前进度，重新开始？";
     public const string AskLoad = "放弃当前进度，读取这个存档？";
+    public const string FirstRunStart = "开始冒险";
 
     // Settings, key help and the level editor.
     public const string KeyHelpTitle = "按键说明 · {0}";

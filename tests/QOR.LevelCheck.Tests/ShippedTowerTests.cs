@@ -73,3 +73,28 @@ public class ShippedTowerTests(ShippedTower shipped) : IClassFixture<ShippedTowe
             Balance.TreasuresOn(Tower, l).Count(t => t.type == 2) < l.gridInfo.Count(g => g.type == CellType.Door && g.id == 4002));
     }
 }
+
+public class ShippedCatalogueTests
+{
+    private static readonly System.Text.Json.JsonElement Document = System.Text.Json.JsonDocument.Parse(
+        File.ReadAllText(Path.Combine(RepoPaths.Assets, "StreamingAssets", "zh-cn", "qor.json"))).RootElement;
+
+    private static IEnumerable<(int Id, string Name)> Records(string list) =>
+        Document.GetProperty(list).EnumerateArray().Select(r => (r.GetProperty("id").GetInt32(), r.GetProperty("name").GetString()!));
+
+    [Fact]
+    public void Every_monster_treasure_and_door_has_a_name_of_its_own()
+    {
+        var all = Records("enemyInfo").Concat(Records("treasureInfo")).Concat(Records("doorInfo")).ToList();
+        Assert.Empty(all.GroupBy(r => r.Name).Where(g => g.Count() > 1).Select(g => g.Key));
+    }
+
+    [Fact]
+    public void Keys_are_named_as_the_level_screen_counts_them_and_doors_ask_for_them_so()
+    {
+        var keys = Records("treasureInfo").Where(r => r.Id is >= 2001 and <= 2003).Select(r => r.Name);
+        Assert.Equal(["黄钥匙", "蓝钥匙", "红钥匙"], keys);
+        var doors = Document.GetProperty("doorInfo").EnumerateArray().Select(d => d.GetProperty("desc").GetString());
+        Assert.Equal(["需要一把黄钥匙", "需要一把蓝钥匙", "需要一把红钥匙"], doors);
+    }
+}

@@ -64,7 +64,11 @@ public partial class PanelStart : BaseWindow
         audioSource = null;
     }
 
-    protected override void OnEnable() => AdManager.Instance.ShowAdBanner("banner_1", AdPosition.TopLeft, null);
+    protected override void OnEnable()
+    {
+        drawnClassic = null;
+        AdManager.Instance.ShowAdBanner("banner_1", AdPosition.TopLeft, null);
+    }
 
     protected override void OnDisable() => AdManager.Instance.HideAdBanner();
 

@@ -140,6 +140,27 @@ public class StartScreenTests
         Assert.Equal([new(1, 2), new(2, 2), new(3, 2), new(4, 2), new(4, 3), new(4, 4), new(4, 5), new(4, 6)], path);
     }
 
+    [Theory]
+    [InlineData(false, "开始冒险")]
+    [InlineData(true, "重新开始")]
+    public void With_nothing_to_continue_the_new_run_button_is_the_one_offered(bool classic, string firstCaption)
+    {
+        using var game = new ScreenGame(OneLevel());
+        ClassicMode.Set(classic);
+        game.Step(0.05f);
+        Assert.Equal(firstCaption, game.Label(Menu + "AgainButton/Text"));
+        Assert.Equal(!classic, game.Find(Menu + "StartButton")!.GetComponent<Image>()!.color != Color.White);
+
+        game.EnterTower();
+        game.Tap(11, 5);
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunUntil(() => game.Shows(ScreenGame.Start), "the start screen", 100, ScreenGame.Frame);
+        game.Step(0.05f);
+
+        Assert.Equal("重新开始", game.Label(Menu + "AgainButton/Text"));
+        Assert.Equal(Color.White, game.Find(Menu + "StartButton")!.GetComponent<Image>()!.color);
+    }
+
     private static void AssertChoice(ScreenGame game, int chosen)
     {
         var other = 3 - chosen;

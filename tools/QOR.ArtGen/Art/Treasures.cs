@@ -7,9 +7,9 @@ public static class Treasures
 {
     public static readonly (int Id, string What, Func<Canvas> Draw)[] All =
     [
-        (2001, "gold key 黄金钥匙 (yellow key)", () => Key(Palette.Gold, KeyBow.Ring)),
-        (2002, "jade key 翡翠钥匙 (blue key set with jade)", () => Key(Palette.Blue, KeyBow.Jade)),
-        (2003, "flame key 赤焰钥匙 (red key)", () => Key(Palette.Red, KeyBow.Flame)),
+        (2001, "yellow key 黄钥匙 (a gold ring bow)", () => Key(Palette.Gold, KeyBow.Ring)),
+        (2002, "blue key 蓝钥匙 (set with jade)", () => Key(Palette.Blue, KeyBow.Jade)),
+        (2003, "red key 红钥匙 (a flame bow)", () => Key(Palette.Red, KeyBow.Flame)),
         (2004, "sapphire 蓝宝石 (defence +3)", () => Gem(Palette.Blue, brilliant: true)),
         (2005, "ruby 红宝石 (attack +3)", () => Gem(Palette.Red, brilliant: false)),
         (2006, "iron sword", IronSword),
@@ -18,7 +18,7 @@ public static class Treasures
         (2009, "great axe 太平斧 (attack +30)", GreatAxe),
         (2010, "dragon blood tree 龙血树 in a pot (defence +10)", DragonBloodTree),
         (2011, "mirror shield 对角镜 (defence +15)", MirrorShield),
-        (2012, "dragon heart 龙吟心, a golden heart crystal (defence +30)", DragonHeart),
+        (2012, "heart crystal 护心龙晶, a golden crystal (defence +30)", DragonHeart),
         (2013, "iron helmet", Helmet),
         (2014, "small red potion 小份药品 (hit points +100)", () => Potion(Palette.Red, large: false)),
         (2015, "large blue potion 大份药品 (hit points +500)", () => Potion(Palette.Blue, large: true)),

@@ -71,6 +71,21 @@ public sealed class Text : Graphic
     /// <summary>The height all lines of the text take at the rect's current width.</summary>
     public float preferredHeight => PreferredHeightAt(RectLayout.LocalRect(Node).width);
 
+    /// <summary>The width of the widest line, laid out without wrapping.</summary>
+    public float preferredWidth
+    {
+        get
+        {
+            var f = ResolvedFont();
+            if (f == null) return 0;
+            var unwrapped = new TextLayout();
+            unwrapped.Update(text ?? "", f, drawnFontSize, supportRichText, float.PositiveInfinity);
+            var widest = 0f;
+            foreach (var line in unwrapped.Lines) widest = Math.Max(widest, line.Width);
+            return widest;
+        }
+    }
+
     /// <summary>The number of lines at the rect's current width.</summary>
     public int lineCount => LayOut(RectLayout.LocalRect(Node).width, drawnFontSize)?.Lines.Count ?? 0;
 

@@ -139,6 +139,7 @@ public class Fight : BaseWindow
     {
         var root = View;
         titleText = root.GetNode<Text>("Fight/Title");
+        HoldTitleStill();
         userHpText = root.GetNode<Text>("Fight/Right/Hp/Text");
         userAttackText = root.GetNode<Text>("Fight/Right/Attack/Text");
         userDefendText = root.GetNode<Text>("Fight/Right/Defend/Text");
@@ -168,6 +169,21 @@ public class Fight : BaseWindow
         if (index == enemySpriteArr.Length) index = 0;
     }
 
+    // The title's dots come and go; drawn from a fixed left edge in a box as wide as its widest form, the words stay put.
+    private void HoldTitleStill()
+    {
+        var shown = titleText.text;
+        var widest = 0f;
+        foreach (var title in titleStr)
+        {
+            titleText.text = title;
+            widest = Math.Max(widest, titleText.preferredWidth);
+        }
+        titleText.text = shown;
+        titleText.alignment = TextAnchor.MiddleLeft;
+        titleText.Node.SizeDelta = titleText.Node.SizeDelta with { X = MathF.Ceiling(widest) };
+    }
+
     private void CycleTitle()
     {
         if (fightTimer < TitleSeconds) return;
@@ -177,11 +193,13 @@ public class Fight : BaseWindow
         if (titleIndex == titleStr.Length) titleIndex = 0;
     }
 
-    // The side about to be struck shows its hit points in red.
+    // The side about to be struck shows its hit points in red; outside classic mode the hero's stay white before a
+    // blow that cannot hurt him.
     private void ShowWarning()
     {
         enemyHpText.color = isUserAttack ? Color.Red : Color.White;
-        userHpText.color = isUserAttack ? Color.White : Color.Red;
+        var harmless = enemyActualInjury == 0 && !ClassicMode.IsOn;
+        userHpText.color = isUserAttack || harmless ? Color.White : Color.Red;
     }
 
     private void UserBlow()

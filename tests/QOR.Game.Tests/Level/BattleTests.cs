@@ -96,6 +96,42 @@ public class BattleTests
         Assert.Equal(("93", Color.White), (heroHp.text, heroHp.color));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Before_a_blow_that_cannot_hurt_him_the_heros_hit_points_turn_red_only_in_classic_mode(bool classic, bool red)
+    {
+        var tower = new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 7, 't'))] };
+        (tower.Hero.hp, tower.Hero.attack, tower.Hero.defend) = (100, 30, 500);
+        using var play = new LevelPlay(tower, () => ClassicMode.Set(classic));
+        play.Host.Step(Frame);
+        play.Press("Right");
+        var heroHp = Label(play, "Fight/Right/Hp/Text");
+
+        play.Host.StepSeconds(0.75f, Frame);
+
+        Assert.Equal("75", Label(play, "Fight/Left/Hp/Text").text);
+        Assert.Equal(red ? Color.Red : Color.White, heroHp.color);
+    }
+
+    [Fact]
+    public void The_title_keeps_its_place_while_its_dots_come_and_go()
+    {
+        using var play = Duel();
+        play.Press("Right");
+        var title = Label(play, "Fight/Title");
+        var boxes = new HashSet<Rect>();
+        for (var i = 0; i < 4; i++)
+        {
+            play.Host.StepSeconds(0.35f, Frame);
+            boxes.Add(play.Host.World.Ui.ScreenRectOf(title.Node));
+            Assert.True(title.preferredWidth <= QOR.Engine.RectLayout.LocalRect(title.Node).width, title.text);
+        }
+
+        Assert.Single(boxes);
+        Assert.Equal(TextAnchor.MiddleLeft, title.alignment);
+    }
+
     [Fact]
     public void The_title_and_the_monster_frames_run_on_into_the_next_battle()
     {

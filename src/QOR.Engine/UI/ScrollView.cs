@@ -21,9 +21,6 @@ public sealed class ScrollView : Component
 
     public bool vertical = true;
 
-    /// <summary>Shown only while part of the content is scrolled out above the viewport, e.g. a fade over the cut edge.</summary>
-    public Node? topEdge;
-
     /// <summary>Layout pixels moved by one notch of the wheel.</summary>
     public float scrollSensitivity = 40;
 
@@ -67,7 +64,6 @@ public sealed class ScrollView : Component
         if (_atBottom == null)
         {
             _atBottom = IsAtBottom(scrolled, hidden);
-            topEdge?.SetActive(scrolled > Epsilon);
             return;
         }
         MoveTo(_atBottom.Value ? Math.Max(0, hidden) : scrolled);
@@ -100,7 +96,6 @@ public sealed class ScrollView : Component
             content.LocalPosition += new Vector3(local, 0);
         }
         _atBottom = IsAtBottom(clamped, hidden);
-        topEdge?.SetActive(clamped > Epsilon);
     }
 
     private static Matrix3x2 ParentWorld(Node node) => node.Parent == null ? Matrix3x2.Identity : RectLayout.WorldMatrix(node.Parent);

@@ -66,6 +66,12 @@ public sealed class Text : Graphic
     /// </summary>
     public Color readableOn = Color.Clear;
 
+    /// <summary>
+    /// Leaves out lines that the clipping mask would show only in part, so a scrolled log shows whole lines and a
+    /// clean edge instead of the halves of letters.
+    /// </summary>
+    public bool wholeLinesInClip;
+
     private Dictionary<Color, Color>? _readableColours;
 
     /// <summary>The height all lines of the text take at the rect's current width.</summary>
@@ -135,10 +141,19 @@ public sealed class Text : Graphic
         var top = rect.y + block + (rect.height - block) * alignment.Vertical();
         for (var k = 0; k < visible; k++)
         {
+            if (wholeLinesInClip && !WhollyInside(world, rect.x, top - k * step, step, clip)) continue;
             var pen = rect.x + (rect.width - lines[k].Width) * alignment.Horizontal();
             if (outlineColor.a > 0) DrawOutline(list, world, layout, lines[k], pen, top - k * step, clip);
             DrawLine(list, world, layout, lines[k], pen, top - k * step, clip, null);
         }
+    }
+
+    // Whether a line's band, from its top down one line step, lies within the clip's height on the screen.
+    private static bool WhollyInside(in Matrix3x2 world, float x, float lineTop, float step, in Rect clip)
+    {
+        const float Slack = 0.5f;
+        var (a, b) = (Vector2.Transform(new Vector2(x, lineTop), world).Y, Vector2.Transform(new Vector2(x, lineTop - step), world).Y);
+        return Math.Min(a, b) >= clip.y - Slack && Math.Max(a, b) <= clip.yMax + Slack;
     }
 
     // The line drawn in the outline colour eight times around its place, under the line itself.

@@ -1,3 +1,5 @@
+using QOR.Engine;
+
 namespace QOR.Game.Tests.Level;
 
 public class TipLogTests
@@ -29,26 +31,30 @@ public class TipLogTests
         Assert.Equal(ui.ScreenRectOf(viewport).y, ui.ScreenRectOf(content).y, 1f);
     }
 
-    [Fact]
-    public void The_line_cut_at_the_top_of_a_scrolled_log_fades_out_and_the_fade_goes_when_the_top_is_in_sight()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_scrolled_log_draws_only_whole_lines_inside_its_view(int notchesUp)
     {
         using var play = new LevelPlay(new Tower { Levels = [Tower.Open((6, 6, '@'))] });
-        var viewport = LevelPlay.View + "/Bottom/Tip/TipScrollView/Viewport";
-        var fade = play.Host.FindNode(viewport + "/TopFade")!;
-        play.Screen.UpdateTipText(4000);
-        play.Host.Step(LevelPlay.Frame);
-        Assert.False(fade.ActiveInHierarchy);
-
+        var viewport = play.Host.FindNode(LevelPlay.View + "/Bottom/Tip/TipScrollView/Viewport")!;
         for (var i = 0; i < 40; i++) play.Screen.UpdateTipText(4000);
         play.Host.Step(LevelPlay.Frame);
-        var ui = play.Host.World.Ui;
-        Assert.True(fade.ActiveInHierarchy);
-        Assert.Equal(ui.ScreenRectOf(play.Host.FindNode(viewport)!).yMax, ui.ScreenRectOf(fade).yMax, 1f);
-
-        var centre = ui.ScreenRectOf(play.Host.FindNode(viewport)!).center;
-        for (var i = 0; i < 60; i++) play.Host.World.Input.Scroll(centre, 1);
+        var view = play.Host.World.Ui.ScreenRectOf(viewport);
+        for (var i = 0; i < notchesUp; i++) play.Host.World.Input.Scroll(view.center, 1);
         play.Host.Step(LevelPlay.Frame);
-        Assert.False(fade.ActiveInHierarchy);
+
+        var list = new DrawList();
+        play.Host.World.Ui.BuildDrawList(list);
+        var glyphs = list.AsSpan().ToArray()
+            .Where(c => c.Kind == DrawCommandKind.Quad && c.Texture?.Path?.StartsWith("Font/", StringComparison.Ordinal) == true)
+            .Select(c => (Low: Math.Min(c.Origin.Y, c.Origin.Y + c.AxisY.Y), High: Math.Max(c.Origin.Y, c.Origin.Y + c.AxisY.Y), c.Origin.X))
+            .Where(g => g.X >= view.x && g.X <= view.xMax && g.High > view.y && g.Low < view.yMax)
+            .ToList();
+
+        Assert.NotEmpty(glyphs);
+        Assert.All(glyphs, g => Assert.True(g.Low >= view.y - 1 && g.High <= view.yMax + 1, $"a glyph at {g.Low}..{g.High} crosses the view {view.y}..{view.yMax}"));
     }
 
     [Fact]

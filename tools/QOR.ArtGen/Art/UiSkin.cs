@@ -27,7 +27,6 @@ public static class UiSkin
         o.Picture("Sprite/UI/key_blue", SmallKey(Palette.Blue), "ui", "HUD icon: blue key, 16 × 16");
         o.Picture("Sprite/UI/key_red", SmallKey(Palette.Red), "ui", "HUD icon: red key, 16 × 16");
         o.Picture("Sprite/UI/white", new Canvas(4, 4).Clear(new Rgba(255, 255, 255)), "ui", "4 × 4 opaque white, for tinted rectangles (dim layers, bars)");
-        o.Picture("Sprite/UI/fade", Fade(), "ui", "1 × 32 white, opaque at the top to clear at the bottom: tinted, it fades the cut edge of a scrolled list");
         Backdrops.Write(o);
     }
 
@@ -201,12 +200,5 @@ public static class UiSkin
         c.Paint(c.NewShape().Line(7, 7, 13, 13, 2), r, Shade.Rim);
         c.Paint(c.NewShape().Line(11, 11, 13, 9, 1.6).Line(13, 13, 15, 11, 1.6), r, Shade.Rim);
         return c.Outline(Palette.Outline);
-    }
-
-    private static Canvas Fade()
-    {
-        var c = new Canvas(1, 32);
-        for (int y = 0; y < 32; y++) c[0, y] = new Rgba(255, 255, 255, (byte)(255 - y * 255 / 31));
-        return c;
     }
 }

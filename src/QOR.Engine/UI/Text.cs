@@ -67,6 +67,12 @@ public sealed class Text : Graphic
     public Color readableOn = Color.Clear;
 
     /// <summary>
+    /// This label's own floor for its drawn size on the screen, pixels, above the canvas's: short labels of digits,
+    /// whose glyphs are much shorter than the font's size, use it to stay as legible as the letters elsewhere.
+    /// </summary>
+    public float minimumPixels;
+
+    /// <summary>
     /// Leaves out lines that the clipping mask would show only in part, so a scrolled log shows whole lines and a
     /// clean edge instead of the halves of letters.
     /// </summary>
@@ -206,7 +212,7 @@ public sealed class Text : Graphic
 
     private float DrawnFontSize(in Matrix3x2 world)
     {
-        var floor = CanvasFloor();
+        var floor = MathF.Max(CanvasFloor(), minimumPixels);
         var scale = ScreenScale(world);
         return floor > 0 && scale > 0 ? MathF.Max(fontSize, floor / scale) : fontSize;
     }

@@ -42,6 +42,39 @@ public class MapDamageTests
         Assert.Null(Shown(play, 6, 8));
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_digits_are_drawn_as_tall_as_the_smallest_letters_and_stay_inside_their_cell(int width, int height)
+    {
+        var tower = new Tower
+        {
+            Levels = [Tower.Open((6, 6, '@'), (6, 9, 'm'))],
+            Enemies = [new() { id = 3001, name = "金牛", hp = 20, attack = 48, defend = 0, gold = 1 }],
+        };
+        (tower.Hero.hp, tower.Hero.attack, tower.Hero.defend) = (100, 10, 0);
+        using var play = new LevelPlay(tower);
+        play.Host.Resize(width, height);
+        play.Step(0.1f);
+        var ui = play.Host.World.Ui;
+        var cell = ui.ScreenRectOf(play.Host.FindNode(LevelPlay.CellPath(6, 9))!);
+        var number = ui.ScreenRectOf(Number(play, 6, 9).Node);
+
+        var list = new DrawList();
+        ui.BuildDrawList(list);
+        var digits = list.AsSpan().ToArray()
+            .Where(c => c.Kind == DrawCommandKind.Quad && c.Texture?.Path?.StartsWith("Font/", StringComparison.Ordinal) == true)
+            .Where(c => number.Contains(c.Origin + (c.AxisX + c.AxisY) / 2))
+            .ToList();
+
+        Assert.Equal("48", Shown(play, 6, 9));
+        Assert.NotEmpty(digits);
+        var tallest = digits.Max(c => Math.Abs(c.AxisY.Y));
+        Assert.True(tallest >= 14, $"digits drawn {tallest:0.0} px high");
+        Assert.All(digits, c => Assert.True(c.Origin.X >= cell.x - 1 && c.Origin.X + c.AxisX.X <= cell.xMax + 1, "a digit leaves its cell"));
+    }
+
     [Fact]
     public void The_numbers_follow_a_pick_up_and_a_battle_and_leave_with_the_monster()
     {

@@ -36,6 +36,29 @@ public class ShopTests
         for (var n = 1; n <= 4; n++) Assert.Equal(pictures[n - 1], game.Picture(Goods + n + "/Good")!.name);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
+    public void The_shop_leaves_the_heros_numbers_in_sight(int width, int height)
+    {
+        using var game = AtTheShop(37);
+        game.Host.Resize(width, height);
+        game.Step(0.1f);
+        var ui = game.Host.World.Ui;
+        var shop = ui.ScreenRectOf(game.Find(Shop + "/Bg")!);
+
+        foreach (var stat in new[] { "Hp", "Attack", "Defend", "Money", "Strength" })
+        {
+            var number = ui.ScreenRectOf(game.Find(ScreenGame.Level + "/Up/" + stat + "/Text")!);
+            var covered = number.x < shop.xMax && shop.x < number.xMax && number.y < shop.yMax && shop.y < number.yMax;
+            Assert.False(covered, $"the shop {shop} covers the hero's {stat} at {number}");
+        }
+        var screen = new Rect(0, 0, width, height);
+        Assert.True(shop.x >= 0 && shop.xMax <= screen.xMax && shop.y >= 0 && shop.yMax <= screen.yMax, $"the shop {shop} leaves the window");
+    }
+
     [Fact]
     public void Exactly_15_gold_buys_one_sapphire_and_a_second_press_does_nothing()
     {

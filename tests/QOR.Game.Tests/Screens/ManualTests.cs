@@ -24,6 +24,27 @@ public class ManualTests
         Assert.Equal(shown, EnemyInfo.DamageForecast(hero, monster));
     }
 
+    [Theory]
+    [InlineData(720, 1280, 0.7f)]
+    [InlineData(1280, 720, 0.6f)]
+    [InlineData(800, 600, 0.6f)]
+    public void The_manual_fills_most_of_the_window_and_its_footnote_stays_inside_it(int width, int height, float share)
+    {
+        using var game = OnLevel(Tower.Open((11, 6, '@'), (5, 5, 't')));
+        game.Host.Resize(width, height);
+        game.Click(ScreenGame.Level + "/IllustrationsButton");
+        game.Host.StepFrames(2);
+        var ui = game.Host.World.Ui;
+        var panel = ui.ScreenRectOf(game.Find(Manual + "/Illustrations")!);
+        var hint = game.Find(Manual + "/Illustrations/Hint")!.GetComponent<Text>()!;
+        var list = ui.ScreenRectOf(game.Find(Manual + "/Illustrations/ScrollView")!);
+
+        Assert.True(panel.height >= share * height, $"the manual is {panel.height:0} of {height} px high");
+        Assert.Equal(hint.lineCount, hint.drawnLineCount);
+        Assert.True(hint.preferredHeight <= RectLayout.LocalRect(hint.Node).height, "the footnote runs out of its box");
+        Assert.True(list.y >= ui.ScreenRectOf(hint.Node).yMax - 1 || list.yMax <= ui.ScreenRectOf(hint.Node).y + 1, "the list runs under the footnote");
+    }
+
     [Fact]
     public void The_level_screen_opens_one_row_per_monster_kind_sorted_with_its_values_and_Esc_closes_it()
     {

@@ -42,6 +42,24 @@ public class HoverPreviewTests
     }
 
     [Fact]
+    public void After_the_stairs_the_box_under_a_still_pointer_answers_for_the_new_level()
+    {
+        var tower = new Tower { Levels = [Tower.Open((6, 6, '@'), (6, 9, '^')), Tower.Open((6, 2, 'u'), (6, 9, '.'))] };
+        using var play = new LevelPlay(tower);
+        Hover(play, 6, 9);
+        var before = Label(play);
+        Assert.NotNull(before);
+
+        play.Host.Click(LevelPlay.CellPath(6, 9) + "/Button");
+        play.Host.RunUntil(() => play.Screen.maskPro is { ActiveSelf: false } && FightContorl.Instance.State.Level == 2, "the next level", 2000, LevelPlay.Frame);
+        play.Step(HoverPreview.SettleSeconds + 0.2f);
+
+        Assert.Equal(2, FightContorl.Instance.State.Level);
+        Assert.Equal("体力 -7", Label(play));
+        Assert.NotEqual(before, Label(play));
+    }
+
+    [Fact]
     public void The_preview_shows_the_route_the_tap_then_walks_and_its_cost_leaving_the_grids_as_they_were()
     {
         var tower = new Tower

@@ -57,6 +57,25 @@ public class NoticeTests
     }
 
     [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Over_a_window_with_no_free_place_a_notice_still_leaves_its_close_button_in_sight(int width, int height)
+    {
+        using var game = new ScreenGame(new Tower { Levels = [Tower.Open((11, 6, '@'))] });
+        game.Host.Resize(width, height);
+        game.EnterTower();
+        game.Host.PressKey(Key.F9);
+        game.Host.StepFrames(3, ScreenGame.Frame);
+        Notice.Show("存档 1 是空的");
+        game.Host.StepFrames(2, ScreenGame.Frame);
+        var ui = game.Host.World.Ui;
+
+        var place = ui.ScreenRectOf(Notice.Current!.Node);
+        var close = ui.ScreenRectOf(game.Find(ScreenGame.Workstation + "/PanelLoad(Clone)/Bg/CloseButton")!);
+
+        Assert.False(place.Intersect(close) is { width: > 0, height: > 0 }, $"the notice at {place} hides the close button at {close}");
+    }
+
+    [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void A_click_while_a_notice_shows_fades_it_sooner(bool pressed, bool stillShown)

@@ -67,6 +67,13 @@ public sealed class Text : Graphic
     public Color readableOn = Color.Clear;
 
     /// <summary>
+    /// The contrast a tag colour is brought to against <see cref="readableOn"/>. Small glyphs are drawn mostly of
+    /// their soft edges, which show less than the colour itself, so a label of small text asks for more than
+    /// <see cref="ColorContrast.Readable"/> to be read as well as that.
+    /// </summary>
+    public float readableRatio = ColorContrast.Readable;
+
+    /// <summary>
     /// This label's own floor for its drawn size on the screen, pixels, above the canvas's: short labels of digits,
     /// whose glyphs are much shorter than the font's size, use it to stay as legible as the letters elsewhere.
     /// </summary>
@@ -198,7 +205,7 @@ public sealed class Text : Graphic
         {
             _readableColours ??= new Dictionary<Color, Color>();
             if (!_readableColours.TryGetValue(run, out var readable))
-                _readableColours[run] = readable = ColorContrast.AtLeast(run, readableOn);
+                _readableColours[run] = readable = ColorContrast.AtLeast(run, readableOn, readableRatio);
             run = readable;
         }
         return run with { a = run.a * color.a };

@@ -96,6 +96,7 @@ public static class GameTexts
     public const string AskNewRun = "放弃当前进度，重新开始？";
     public const string AskLoad = "放弃当前进度，读取这个存档？";
     public const string FirstRunStart = "开始冒险";
+    public const string FirstRunHint = "开始冒险：从第1关出发\n继续冒险：还没有可以接着玩的进度";
 
     // Settings, key help and the level editor.
     public const string KeyHelpTitle = "按键说明 · {0}";

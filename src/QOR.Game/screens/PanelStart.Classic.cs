@@ -10,10 +10,10 @@ using QOR.Engine;
 /// </summary>
 public partial class PanelStart
 {
-    private static readonly Color Emphasised = new(1f, 0.84f, 0.48f);
+    private static readonly Color Emphasised = new(0.95f, 0.76f, 0.31f);
     private static readonly Color Dimmed = new(0.55f, 0.55f, 0.62f);
     private bool? drawnClassic;
-    private (string Text, Color Colour)? templateCaption;
+    private (string Caption, Color Colour, string Hint)? template;
 
     private void FollowClassicMode()
     {
@@ -27,10 +27,12 @@ public partial class PanelStart
     private void ShowFirstRunLook(bool firstRun)
     {
         var again = View.GetNode<Text>("Menu/AgainButton/Text");
-        var caption = templateCaption ??= (again.text, again.color);
-        again.text = firstRun ? GameTexts.FirstRunStart : caption.Text;
-        View.GetNode<Text>("Menu/StartButton/Text").color = firstRun ? caption.Colour * Dimmed : caption.Colour;
-        View.GetNode<Image>("Menu/AgainButton").color = firstRun ? Emphasised : Color.White;
+        var hint = View.GetNode<Text>("Menu/Hint");
+        var look = template ??= (again.text, again.color, hint.text);
+        again.text = firstRun ? GameTexts.FirstRunStart : look.Caption;
+        again.color = firstRun ? Emphasised : look.Colour;
+        hint.text = firstRun ? GameTexts.FirstRunHint : look.Hint;
+        View.GetNode<Text>("Menu/StartButton/Text").color = firstRun ? look.Colour * Dimmed : look.Colour;
         View.GetNode<Image>("Menu/StartButton").color = firstRun ? Dimmed : Color.White;
     }
 }

@@ -150,6 +150,7 @@ public class StartScreenTests
         game.Step(0.05f);
         Assert.Equal(firstCaption, game.Label(Menu + "AgainButton/Text"));
         Assert.Equal(!classic, game.Find(Menu + "StartButton")!.GetComponent<Image>()!.color != Color.White);
+        Assert.Equal(!classic, game.Label(Menu + "Hint").StartsWith(firstCaption, StringComparison.Ordinal));
 
         game.EnterTower();
         game.Tap(11, 5);

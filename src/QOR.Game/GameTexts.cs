@@ -104,7 +104,16 @@ public static class GameTexts
     public static readonly IReadOnlyDictionary<Key, string> KeyNames = new Dictionary<Key, string>
     {
         [Key.Space] = "空格", [Key.Escape] = "Esc", [Key.Control] = "Ctrl",
+        [Key.PadA] = "手柄A", [Key.PadB] = "手柄B", [Key.PadX] = "手柄X", [Key.PadY] = "手柄Y",
+        [Key.PadStart] = "手柄Start", [Key.PadBack] = "手柄Back",
+        [Key.PadLeftShoulder] = "手柄LB", [Key.PadRightShoulder] = "手柄RB",
     };
+
+    public const string GamepadConnected = "手柄已连接（F1 查看按键）";
+    public const string GamepadDisconnected = "手柄已断开";
+
+    /// <summary>A gamepad's four directions named together.</summary>
+    public const string PadArrows = "十字键 / 左摇杆";
 
     /// <summary>The four arrow keys named together.</summary>
     public const string ArrowKeys = "方向键";
@@ -117,10 +126,13 @@ public static class GameTexts
         KeyLine.Of("静音 / 恢复声音", GameAction.Mute),
     ];
 
+    /// <summary>The keys of the keyboard focus, one line after the keys every screen takes (not in classic mode).</summary>
+    public static readonly KeyLine KeysOfFocus = KeyLine.Short("选按钮", GameAction.FocusNext).Then(KeyLine.Short("按下", GameAction.PressFocused));
+
     /// <summary>Each window's name for the key help's title and the keys it takes, by the window's class name.</summary>
     public static readonly IReadOnlyDictionary<string, (string Screen, KeyLine[] Lines)> KeysOfScreen = new Dictionary<string, (string, KeyLine[])>
     {
-        ["PanelStart"] = ("主页", [KeyLine.Mouse("鼠标左键", "按按钮，选勇者")]),
+        ["PanelStart"] = ("主页", [KeyLine.Mouse("鼠标左键", "按按钮，选勇者"), KeyLine.Of("设置", GameAction.Settings)]),
         ["PanelFight"] = ("关卡",
         [
             KeyLine.Of("走一步，按住连续走", GameAction.StepUp, GameAction.StepLeft, GameAction.StepDown, GameAction.StepRight),
@@ -131,6 +143,7 @@ public static class GameTexts
             KeyLine.Of("读档", GameAction.Load),
             KeyLine.Of("返回主页（进度已保存）", GameAction.Back),
             KeyLine.Mouse("鼠标滚轮", "翻看提示"),
+            KeyLine.Of("怪物图鉴 / 设置", GameAction.Manual, GameAction.Settings),
         ]),
         ["Fight"] = ("战斗", [KeyLine.Of("跳过战斗", GameAction.SkipBattle)]),
         ["PanelStore"] = ("商店", [KeyLine.Mouse("鼠标左键", "购买"), KeyLine.Of("离开商店", GameAction.Back)]),

@@ -32,5 +32,8 @@ internal static class KeyMap
         (Keys.F1, Key.F1),
         (Keys.F5, Key.F5),
         (Keys.F9, Key.F9),
+        (Keys.Tab, Key.Tab),
+        (Keys.LeftShift, Key.Shift),
+        (Keys.RightShift, Key.Shift),
     ];
 }

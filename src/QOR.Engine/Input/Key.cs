@@ -25,4 +25,21 @@ public enum Key
     F1,
     F5,
     F9,
+    Tab,
+    /// <summary>Either Shift key.</summary>
+    Shift,
+
+    // A gamepad's buttons, which the host presses as keys; the left stick presses the d-pad's.
+    PadUp,
+    PadDown,
+    PadLeft,
+    PadRight,
+    PadA,
+    PadB,
+    PadX,
+    PadY,
+    PadStart,
+    PadBack,
+    PadLeftShoulder,
+    PadRightShoulder,
 }

@@ -27,6 +27,20 @@ public static class ActionMap
         new(GameAction.DamageNumbers, Key.V),
         new(GameAction.FullScreen, Key.F11),
         new(GameAction.EditorUndo, Key.Z, Key.Control), new(GameAction.EditorUndo, Key.Z),
+        new(GameAction.FocusNext, Key.Tab), new(GameAction.FocusPrevious, Key.Tab, Key.Shift),
+        new(GameAction.FocusUp, Key.Up), new(GameAction.FocusDown, Key.Down),
+        new(GameAction.FocusLeft, Key.Left), new(GameAction.FocusRight, Key.Right),
+        new(GameAction.PressFocused, Key.Enter), new(GameAction.PressFocused, Key.Space),
+        // A gamepad's buttons, named by the key help only while one is connected.
+        new(GameAction.StepUp, Key.PadUp), new(GameAction.StepDown, Key.PadDown),
+        new(GameAction.StepLeft, Key.PadLeft), new(GameAction.StepRight, Key.PadRight),
+        new(GameAction.SkipBattle, Key.PadA), new(GameAction.Back, Key.PadB), new(GameAction.Undo, Key.PadX),
+        new(GameAction.Manual, Key.PadY), new(GameAction.Settings, Key.PadStart),
+        new(GameAction.Save, Key.PadLeftShoulder), new(GameAction.Load, Key.PadRightShoulder),
+        new(GameAction.FocusNext, Key.PadBack),
+        new(GameAction.FocusUp, Key.PadUp), new(GameAction.FocusDown, Key.PadDown),
+        new(GameAction.FocusLeft, Key.PadLeft), new(GameAction.FocusRight, Key.PadRight),
+        new(GameAction.PressFocused, Key.PadA),
     ];
 
     /// <summary>True during the frame after a key of <paramref name="action"/> went down.</summary>

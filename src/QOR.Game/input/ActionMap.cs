@@ -5,12 +5,17 @@ namespace QOR.Controls;
 
 /// <summary>
 /// Which keys ask for each game action: one table of rows, read by every screen and named by the key help. An action
-/// is asked for when any of its rows is; the rows' order is the order the key help names them in. The loops are
-/// plain, not LINQ, over an immutable array, as the level screen asks every frame and must not allocate.
+/// is asked for when any of its rows is; the rows' order is the order the key help names them in. The table is
+/// <see cref="Defaults"/> with the player's own keys in place of an action's keyboard rows (<see cref="KeyRebinding"/>).
+/// The loops are plain, not LINQ, over an immutable array, as the level screen asks every frame and must not allocate.
 /// </summary>
 public static class ActionMap
 {
-    public static readonly ImmutableArray<KeyBinding> Bindings =
+    /// <summary>The table in force now.</summary>
+    public static ImmutableArray<KeyBinding> Bindings => KeyRebinding.Current;
+
+    /// <summary>The game's own keys, in force where the player has bound none.</summary>
+    public static readonly ImmutableArray<KeyBinding> Defaults =
     [
         new(GameAction.StepUp, Key.Up), new(GameAction.StepUp, Key.W),
         new(GameAction.StepDown, Key.Down), new(GameAction.StepDown, Key.S),

@@ -2,13 +2,16 @@ using QOR.Engine;
 
 namespace QOR.Controls;
 
-/// <summary>How the key help names keys: by the key's own name, unless <see cref="GameTexts.KeyNames"/> has one.</summary>
+/// <summary>How the key help names keys: by the key's own name (a digit key by its digit), unless <see cref="GameTexts.KeyNames"/> has one.</summary>
 public static class KeyNames
 {
     private static readonly HashSet<Key> Arrows = [Key.Up, Key.Down, Key.Left, Key.Right];
     private static readonly HashSet<Key> PadArrows = [Key.PadUp, Key.PadDown, Key.PadLeft, Key.PadRight];
 
-    public static string Of(Key key) => GameTexts.KeyNames.TryGetValue(key, out var name) ? name : key.ToString();
+    public static string Of(Key key) =>
+        GameTexts.KeyNames.TryGetValue(key, out var name) ? name
+        : key is >= Key.D0 and <= Key.D9 ? ((int)(key - Key.D0)).ToString(System.Globalization.CultureInfo.InvariantCulture)
+        : key.ToString();
 
     public static string Of(KeyBinding row) => row.IsChord ? Of(row.Modifier) + "+" + Of(row.Key) : Of(row.Key);
 

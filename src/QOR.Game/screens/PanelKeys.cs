@@ -47,12 +47,12 @@ public class PanelKeys : BaseWindow
         View.GetNode<Text>("Bg/Everywhere").text = Lines(ClassicMode.IsOn ? GameTexts.KeysEverywhere : [.. GameTexts.KeysEverywhere, GameTexts.KeysOfFocus]);
     }
 
-    // A line's keys in the title's gold, what they do in white ("F5　存档"); a line whose keys are all a gamepad's is
-    // left out while none is connected.
+    // A line's keys in the title's gold, what they do in white ("F5　存档"); a line (or the second half of one) whose
+    // keys are all a gamepad's is left out while none is connected.
     private static string Lines(KeyLine[] lines) => string.Join("\n", lines.Where(line => line.Keys.Length > 0).Select(Line));
 
     private static string Line(KeyLine line) =>
-        $"<color=#F2C14E>{line.Keys}</color>　{line.Does}" + (line.Next is { } next ? "　　" + Line(next) : "");
+        $"<color=#F2C14E>{line.Keys}</color>　{line.Does}" + (line.Next is { Keys.Length: > 0 } next ? "　　" + Line(next) : "");
 
     // The class name of the last shown window under the windows' layer, not counting this help.
     private static string ScreenOnTop()

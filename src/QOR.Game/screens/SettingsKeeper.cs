@@ -19,7 +19,7 @@ public sealed class SettingsKeeper : Component
 
     protected override void Update()
     {
-        if (ActionMap.IsPressed(GameAction.Mute)) ToggleMute();
+        if (!KeyCapture.IsOn && ActionMap.IsPressed(GameAction.Mute)) ToggleMute();
         if (Screen.fullScreen == _fullScreen) return;
         _fullScreen = Screen.fullScreen;
         if (GameSettings.FullScreen != _fullScreen) GameSettings.SetFullScreen(_fullScreen);
@@ -28,6 +28,6 @@ public sealed class SettingsKeeper : Component
     public static void ToggleMute()
     {
         GameSettings.SetMuted(!GameSettings.Muted);
-        Notice.Show(GameSettings.Muted ? GameTexts.Muted : GameTexts.Unmuted);
+        Notice.Show(GameSettings.Muted ? KeyHints.Muted() : GameTexts.Unmuted);
     }
 }

@@ -17,6 +17,7 @@ public static class ButtonShortcuts
 
     public static void Update()
     {
+        if (KeyCapture.IsOn) return;
         foreach (var (action, name) in Table)
             if (ActionMap.IsPressed(action)) Press(name);
     }

@@ -23,6 +23,7 @@ public static class KeyboardFocus
     {
         var state = State;
         if (Input.PointerPressedThisFrame) state.shown = false;
+        if (KeyCapture.IsOn) return;
         Follow(state, TopWindow.Scope());
         if (state.focused is { IsActiveAndEnabled: false } or { interactable: false }) state.focused = null;
         if (RequestedMove(state.scope) is { } move) Move(state, Stops(state), move);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ad.Tool;
 using QOR;
 using QOR.Engine;
+using QOR.Manager;
 using QOR.View;
 
 /// <summary>
@@ -12,6 +13,9 @@ using QOR.View;
 public class PanelSettings : BaseWindow
 {
     private const int VolumeStep = GameSettings.VOLUMESTEP;
+    private const float ClassicWidth = 1200;
+    private const float ClassicHeight = 980;
+    private const float AidsHeight = 1080;
 
     public PanelSettings()
     {
@@ -33,6 +37,7 @@ public class PanelSettings : BaseWindow
         ("MapDamage/Switch", Change(() => PanelFight.SetMapDamageShown(!PanelFight.MapDamageShown))),
         ("Ads/Switch", Change(SwitchAds)),
         ("ClassicMode/Switch", Change(() => ClassicMode.Set(!ClassicMode.IsOn))),
+        ("ColourMarks/Switch", Change(() => ColourMarks.Set(!ColourMarks.IsOn))),
         ("KeysButton", () => WindowManager.Instance.Open<PanelKeyBindings>(false)));
 
     protected override void OnEnable() => ShowValues();
@@ -69,8 +74,18 @@ public class PanelSettings : BaseWindow
         Label("MapDamage/Switch/Text").text = PanelFight.MapDamageShown ? GameTexts.DamageShown : GameTexts.DamageHidden;
         Label("Ads/Switch/Text").text = AdManager.Instance.KindsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
         Label("ClassicMode/Switch/Text").text = ClassicMode.IsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
-        // Classic mode plays with the default keys alone.
-        View.GetNode("Bg/KeysButton").SetActive(!ClassicMode.IsOn);
+        Label("ColourMarks/Switch/Text").text = ColourMarks.IsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
+        ShowAidsBeyondClassic();
+    }
+
+    // Classic mode plays with the default keys alone and without the colour-blind aid: their rows go, and the panel
+    // keeps its first height.
+    private void ShowAidsBeyondClassic()
+    {
+        var shown = !ClassicMode.IsOn;
+        View.GetNode("Bg/KeysButton").SetActive(shown);
+        View.GetNode("Bg/ColourMarks").SetActive(shown);
+        View.GetNode("Bg").SizeDelta = new System.Numerics.Vector2(ClassicWidth, shown ? AidsHeight : ClassicHeight);
     }
 
     private Text Label(string path) => View.GetNode<Text>("Bg/" + path);

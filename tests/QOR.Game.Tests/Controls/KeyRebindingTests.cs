@@ -1,5 +1,4 @@
 using QOR.Controls;
-using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Level;
 using QOR.Game.Tests.Screens;

@@ -29,6 +29,7 @@ public static class UiSkin
         o.Picture("Sprite/UI/white", new Canvas(4, 4).Clear(new Rgba(255, 255, 255)), "ui", "4 × 4 opaque white, for tinted rectangles (dim layers, bars)");
         o.Picture("Sprite/UI/fade", Fade(), "ui", "1 × 32 white, opaque at the top to clear at the bottom: tinted, it fades the cut edge of a scrolled list");
         Backdrops.Write(o);
+        ColourMarks.Write(o);
     }
 
     /// <summary>

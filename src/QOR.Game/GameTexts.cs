@@ -60,7 +60,7 @@ public static class GameTexts
     /// <summary>The colour-blind aid's shape of each key type (1 yellow, 2 blue, 3 red), and a line that names it.</summary>
     public static readonly string[] ShapeOfType = ["", "圆形", "三角", "方形"];
     public const string WithShape = "{0}（{1}标记）";
-    public const string ColourMarksSetting = "色盲辅助";
+    public const string TextSizePercent = "{0}%";
     public const string BlockedByMonster = "被<color=purple>[{0}]</color>挡住";
     public const string PreviewStrength = "体力 -{0}";
     public const string PreviewLoss = "生命 -{0}";

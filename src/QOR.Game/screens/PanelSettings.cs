@@ -15,7 +15,7 @@ public class PanelSettings : BaseWindow
     private const int VolumeStep = GameSettings.VOLUMESTEP;
     private const float ClassicWidth = 1200;
     private const float ClassicHeight = 980;
-    private const float AidsHeight = 1080;
+    private const float AidsHeight = 1180;
 
     public PanelSettings()
     {
@@ -38,6 +38,7 @@ public class PanelSettings : BaseWindow
         ("Ads/Switch", Change(SwitchAds)),
         ("ClassicMode/Switch", Change(() => ClassicMode.Set(!ClassicMode.IsOn))),
         ("ColourMarks/Switch", Change(() => ColourMarks.Set(!ColourMarks.IsOn))),
+        ("TextSize/Switch", Change(TextSize.Next)),
         ("KeysButton", () => WindowManager.Instance.Open<PanelKeyBindings>(false)));
 
     protected override void OnEnable() => ShowValues();
@@ -75,16 +76,18 @@ public class PanelSettings : BaseWindow
         Label("Ads/Switch/Text").text = AdManager.Instance.KindsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
         Label("ClassicMode/Switch/Text").text = ClassicMode.IsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
         Label("ColourMarks/Switch/Text").text = ColourMarks.IsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
+        Label("TextSize/Switch/Text").text = string.Format(CultureInfo.InvariantCulture, GameTexts.TextSizePercent, TextSize.Percent);
         ShowAidsBeyondClassic();
     }
 
-    // Classic mode plays with the default keys alone and without the colour-blind aid: their rows go, and the panel
-    // keeps its first height.
+    // Classic mode plays with the default keys alone, without the colour-blind aid and at the first text size: their
+    // rows go, and the panel keeps its first height.
     private void ShowAidsBeyondClassic()
     {
         var shown = !ClassicMode.IsOn;
         View.GetNode("Bg/KeysButton").SetActive(shown);
         View.GetNode("Bg/ColourMarks").SetActive(shown);
+        View.GetNode("Bg/TextSize").SetActive(shown);
         View.GetNode("Bg").SizeDelta = new System.Numerics.Vector2(ClassicWidth, shown ? AidsHeight : ClassicHeight);
     }
 

@@ -23,6 +23,9 @@ internal sealed class PadInput(HostInput input)
         (Buttons.LeftShoulder, Key.PadLeftShoulder), (Buttons.RightShoulder, Key.PadRightShoulder),
     ];
 
+    /// <summary>The pad's buttons and the engine key each one presses.</summary>
+    public static ReadOnlySpan<(Buttons Physical, Key Engine)> ButtonPairs => ButtonMap;
+
     private readonly bool[] _held = new bool[ButtonMap.Length];
     private bool _connected;
 

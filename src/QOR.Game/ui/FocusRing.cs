@@ -5,8 +5,8 @@ namespace QOR.View;
 
 /// <summary>
 /// Draws the keyboard focus: a gold ring laid around the focused button, a little outside it so the button's own look
-/// stays whole, over every window and notice (the UI root's last child); switched off when nothing is focused. It is
-/// made on first use, so a game played with the mouse alone has none.
+/// stays whole, over everything of its tree (the last child of the UI root, or of the editor's canvas); switched off
+/// when nothing is focused. It is made on first use, so a game played with the mouse alone has none.
 /// </summary>
 public static class FocusRing
 {
@@ -27,17 +27,20 @@ public static class FocusRing
         ("Right", new(1, 0), new(1, 1), new(1, 0.5f)),
     ];
 
+    /// <summary>Lays the ring around <paramref name="focused"/>, under the root of its tree (the UI root, or the editor's canvas); hides it for none.</summary>
     public static void Place(Button? focused)
     {
-        var root = UIRoot.goUIRoot;
-        if (root is not { IsAlive: true }) return;
-        var ring = root.Find(RingName);
+        var drawn = World.Current.Store.Get(static _ => new Drawn());
         if (focused is not { IsActiveAndEnabled: true })
         {
-            if (ring is { ActiveSelf: true }) ring.SetActive(false);
+            if (drawn.ring is { IsAlive: true, ActiveSelf: true } shown) shown.SetActive(false);
             return;
         }
-        ring ??= Make(root);
+        var root = focused.Node;
+        while (root.Parent != null) root = root.Parent;
+        var ring = root.Find(RingName) ?? Make(root);
+        if (drawn.ring != ring && drawn.ring is { IsAlive: true, ActiveSelf: true } other) other.SetActive(false);
+        drawn.ring = ring;
         if (!Matrix3x2.Invert(RectLayout.WorldMatrix(root), out var toRoot)) return;
         var bounds = RectLayout.ScreenBounds(focused.Node);
         var min = Vector2.Transform(bounds.min, toRoot) - new Vector2(Outset);
@@ -45,6 +48,12 @@ public static class FocusRing
         ring.AnchoredPosition = min - RectLayout.LocalRect(root).min;
         ring.SizeDelta = max - min;
         if (!ring.ActiveSelf) ring.SetActive(true);
+    }
+
+    /// <summary>The ring last laid, in one world.</summary>
+    private sealed class Drawn
+    {
+        public Node? ring;
     }
 
     private static Node Make(Node root)

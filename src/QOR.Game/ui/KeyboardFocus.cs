@@ -19,9 +19,12 @@ public static class KeyboardFocus
     /// <summary>The focused button while its ring is shown, else null.</summary>
     public static Button? Focused => State is { shown: true } state ? state.focused : null;
 
+    /// <summary>Once a frame: by the window manager, and by the level editor, which is a scene without windows.</summary>
     public static void Update()
     {
         var state = State;
+        if (state.frame == Time.frameCount) return;
+        state.frame = Time.frameCount;
         if (Input.PointerPressedThisFrame) state.shown = false;
         if (KeyCapture.IsOn) return;
         Follow(state, TopWindow.Scope());
@@ -90,6 +93,7 @@ public static class KeyboardFocus
         public Node? scope;
         public Button? focused;
         public bool shown;
+        public int frame = -1;
         public readonly Dictionary<Node, Button> kept = [];
     }
 }

@@ -99,6 +99,17 @@ public class KeyboardFocusTests
         Assert.Same(focused, KeyboardFocus.Focused);
     }
 
+    [Fact]
+    public void The_editor_s_buttons_take_the_focus_and_Enter_too()
+    {
+        using var editor = new Editor.EditorScene();
+        for (var i = 0; i < 300 && KeyboardFocus.Focused?.Node.name != "NextLevel"; i++) editor.Host.PressKey(Key.Tab);
+        editor.Host.PressKey(Key.Enter);
+        editor.Host.StepFrames(2);
+        Assert.Equal(2, editor.Map.LevelID);
+        Assert.True(editor.Host.FindNode("Editor/FocusRing")!.ActiveSelf);
+    }
+
     // The ring stands just outside the button on every side.
     private static void AssertRingAround(ScreenGame game, Button button)
     {

@@ -28,6 +28,7 @@ public static class KeyboardFocus
         if (Input.PointerPressedThisFrame) state.shown = false;
         if (KeyCapture.IsOn) return;
         Follow(state, TopWindow.Scope());
+        FocusFirstWhenLaidOut(state);
         if (state.focused is { IsActiveAndEnabled: false } or { interactable: false }) state.focused = null;
         if (RequestedMove(state.scope) is { } move) Move(state, Stops(state), move);
         else if (ActionMap.IsPressed(GameAction.PressFocused)) PressOrReveal(state, Stops(state));
@@ -42,7 +43,8 @@ public static class KeyboardFocus
         return stops;
     }
 
-    // A new view on top starts where it was left, or on nothing until a key moves the focus.
+    // A new view on top starts where it was left; else, while the ring shows, on its first button (the level screen
+    // on none, as its arrows are the hero's); else on nothing until a key moves the focus.
     private static void Follow(FocusState state, Node? scope)
     {
         if (scope == state.scope) return;
@@ -50,6 +52,14 @@ public static class KeyboardFocus
         foreach (var dead in state.kept.Keys.Where(view => !view.IsAlive).ToList()) state.kept.Remove(dead);
         state.scope = scope;
         state.focused = scope != null && state.kept.TryGetValue(scope, out var kept) ? kept : null;
+        state.sinceFrame = Time.frameCount;
+    }
+
+    // The first button is chosen a frame after the view came on top, once its layout has placed the buttons.
+    private static void FocusFirstWhenLaidOut(FocusState state)
+    {
+        if (state.focused != null || !state.shown || state.scope is not { } scope || scope.name == FocusStops.LevelScreen) return;
+        if (state.sinceFrame == Time.frameCount - 1) state.focused = FocusStops.Of(scope).FirstOrDefault();
     }
 
     private static FocusMove? RequestedMove(Node? scope)
@@ -94,6 +104,7 @@ public static class KeyboardFocus
         public Button? focused;
         public bool shown;
         public int frame = -1;
+        public int sinceFrame;
         public readonly Dictionary<Node, Button> kept = [];
     }
 }

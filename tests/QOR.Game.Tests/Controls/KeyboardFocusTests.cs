@@ -32,7 +32,9 @@ public class KeyboardFocusTests
         while (KeyboardFocus.Focused!.Node.name != "SettingsButton") game.Host.PressKey(Key.Tab);
         game.Host.PressKey(Key.Enter);
         Assert.True(game.IsOpen<PanelSettings>());
-        Assert.True(game.Shows(Ring), "the ring stays on as the keyboard goes on");
+        game.Host.StepFrames(2, ScreenGame.Frame);
+        Assert.True(game.Shows(Ring), "the ring stays on as the keyboard goes on, on the new window's first button");
+        Assert.Equal(FocusStops.Of(game.Find(ScreenGame.Workstation + "/PanelSettings(Clone)")!)[0].Node.Path, KeyboardFocus.Focused!.Node.Path);
         game.Host.PressKey(Key.Escape);
         game.Step(0.1f);
         Assert.Equal("SettingsButton", KeyboardFocus.Focused!.Node.name);

@@ -104,11 +104,13 @@ public class KeyRebindingTests
         using var game = new ScreenGame(Corridor);
         game.Host.Resize(width, height);
         Rebind(game, "Manual", Key.I);
+        game.Click(Bindings + "/Rows/PressFocused/KeyButton");
         game.Host.StepFrames(3, ScreenGame.Frame);
-        var faults = LayoutCheck.Faults(game.Host, "key binding panel").ToList();
+        var faults = LayoutCheck.Faults(game.Host, "key binding panel waiting for a key").ToList();
         game.Host.PressKey(Key.Escape);
         game.Host.PressKey(Key.Escape);
         game.Host.PressKey(Key.Escape);
+        Assert.False(game.IsOpen<PanelSettings>());
         game.EnterTower();
         game.Host.Input.GamepadConnection(true);
         game.Host.PressKey(Key.F1);

@@ -17,7 +17,8 @@ internal sealed class PadInput(HostInput input)
 
     private static readonly (Buttons Physical, Key Engine)[] ButtonMap =
     [
-        (Buttons.DPadUp, Key.PadUp), (Buttons.DPadDown, Key.PadDown), (Buttons.DPadLeft, Key.PadLeft), (Buttons.DPadRight, Key.PadRight),
+        (Buttons.DPadUp, Key.PadUp), (Buttons.DPadDown, Key.PadDown),
+        (Buttons.DPadLeft, Key.PadLeft), (Buttons.DPadRight, Key.PadRight),
         (Buttons.A, Key.PadA), (Buttons.B, Key.PadB), (Buttons.X, Key.PadX), (Buttons.Y, Key.PadY),
         (Buttons.Start, Key.PadStart), (Buttons.Back, Key.PadBack),
         (Buttons.LeftShoulder, Key.PadLeftShoulder), (Buttons.RightShoulder, Key.PadRightShoulder),

@@ -4,13 +4,13 @@ using QOR.Engine;
 namespace QOR.View;
 
 /// <summary>
-/// The focus that the keyboard and a gamepad move between the buttons of the view on top (<see cref="TopWindow.Scope"/>):
-/// Tab and Shift+Tab in reading order, the arrows (the d-pad) to the nearest button that way, Enter, Space or the
-/// pad's A press it. Its ring shows from the first key that moves it until the next click, so play with the mouse
-/// alone looks as it always did; while it is hidden Enter, Space and A keep the meanings their screens give them.
-/// On the level screen the arrows step the hero, so only Tab moves the focus there (<see cref="FocusStops"/>). Each view keeps the button
-/// it was left on, for when it is on top again. Run once a frame before the windows tick, so a press it takes is not
-/// seen by the window too.
+/// The focus that the keyboard and a gamepad move between the buttons of the view on top
+/// (<see cref="TopWindow.Scope"/>): Tab and Shift+Tab in reading order, the arrows (the d-pad) to the nearest button
+/// that way, Enter, Space or the pad's A press it. Its ring shows from the first key that moves it until the next
+/// click, so play with the mouse alone looks as it always did; while it is hidden Enter, Space and A keep the meanings
+/// their screens give them. On the level screen the arrows step the hero, so only Tab moves the focus there
+/// (<see cref="FocusStops"/>). Each view keeps the button it was left on, for when it is on top again. Run once a
+/// frame before the windows tick, so a press it takes is not seen by the window too.
 /// </summary>
 public static class KeyboardFocus
 {

@@ -1,3 +1,4 @@
+using Kiv.Util;
 using QOR.Engine;
 using QOR.Game.Tests.Level;
 using QOR.Game.Tests.Screens;
@@ -99,6 +100,25 @@ public class KeyboardFocusTests
         play.FinishWalk();
         Assert.Equal((9, 6), play.At);
         Assert.Same(focused, KeyboardFocus.Focused);
+    }
+
+    [Fact]
+    public void Every_window_takes_the_focus_on_its_own_buttons_and_Enter_on_the_close_button_closes_it()
+    {
+        using var game = new ScreenGame(null);
+        GcFacade.UseProxy(new GcDesktop(TimeProvider.System, "小明", _ => null));
+        foreach (var (button, window) in new[] { ("Menu/RankButton", "PanelRank"), ("Menu/PrivacyButton", "PanelPrivacy"), ("HelpButton", "PanelKeys") })
+        {
+            game.Click(ScreenGame.Start + "/" + button);
+            game.Step(0.1f);
+            var view = game.Find($"{ScreenGame.Workstation}/{window}(Clone)")!;
+            game.Host.PressKey(Key.Tab);
+            Assert.True(KeyboardFocus.Focused!.Node.IsDescendantOf(view), $"{window}: the focus is on {KeyboardFocus.Focused.Node.name}");
+            while (KeyboardFocus.Focused!.Node.name != "CloseButton") game.Host.PressKey(Key.Tab);
+            game.Host.PressKey(Key.Enter);
+            game.Step(0.1f);
+            Assert.False(game.Shows($"{ScreenGame.Workstation}/{window}(Clone)"), $"{window} closes on Enter");
+        }
     }
 
     [Fact]

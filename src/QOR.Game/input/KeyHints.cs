@@ -6,7 +6,8 @@ namespace QOR.Controls;
 /// <summary>
 /// Keeps the labels that name a key in brackets ("存档 (F5)", "静音（M）") true to the player's own keys: when a view
 /// is shown, a label naming an action's default key names the key the player gave it instead. Each label names the
-/// action it stands beside on its screen, which is the table below. With the default keys nothing is touched.
+/// action it stands beside on its screen, which is the table below; a label too small for the new name names no key.
+/// With the default keys nothing is touched.
 /// </summary>
 public static class KeyHints
 {
@@ -28,9 +29,21 @@ public static class KeyHints
             var written = Rewritten.TryGetValue(label, out var kept) && kept.Shown == label.text ? kept.Written : label.text;
             var now = Replace(written);
             if (now == label.text) continue;
-            Rewritten.AddOrUpdate(label, new Rewrite(written, now));
             label.text = now;
+            if (label.drawnLineCount < label.lineCount) label.text = now = Unbracketed(written);
+            Rewritten.AddOrUpdate(label, new Rewrite(written, now));
         }
+    }
+
+    // A label too small for the player's key names none ("撤销"): the key help still lists it.
+    private static string Unbracketed(string written)
+    {
+        foreach (var (key, _) in Named)
+        {
+            var name = KeyNames.Of(key);
+            written = written.Replace($" ({name})", "", StringComparison.Ordinal).Replace($"（{name}）", "", StringComparison.Ordinal);
+        }
+        return written;
     }
 
     /// <summary>The tip log's first line of a new run: as written, unless the player has their own keys for what it names.</summary>

@@ -5,8 +5,8 @@ using QOR.View;
 
 /// <summary>
 /// The key binding panel: every action of the action map with its keys; a click on an action's keys waits for a new
-/// key (<see cref="KeyRebinding.Bind"/>: a key another action uses is refused, naming it), Esc stops waiting, and
-/// 恢复默认 gives every action its default keys again. Esc or the close button closes the panel.
+/// key (<see cref="KeyRebinding.Bind"/>: a key another action uses is refused, naming it), Esc (or a pad's B) stops
+/// waiting, and 恢复默认 gives every action its default keys again. Esc or the close button closes the panel.
 /// </summary>
 public class PanelKeyBindings : BaseWindow
 {
@@ -58,7 +58,7 @@ public class PanelKeyBindings : BaseWindow
             if (TakesEscape()) OnCloseButtonClick();
             return;
         }
-        if (Input.UseKeyDown(Key.Escape)) Answer(GameTexts.BindingsHint);
+        if (Input.UseKeyDown(Key.Escape) | Input.UseKeyDown(Key.PadB)) Answer(GameTexts.BindingsHint);
         else if (KeyCapture.TakeBindableKey() is { } key) Answer(Bound(action, key));
         else if (TakeModifier() is { } modifier) Say(string.Format(GameTexts.BindingsNotAllowed, KeyNames.Of(modifier)));
     }

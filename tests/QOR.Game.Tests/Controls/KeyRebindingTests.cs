@@ -66,6 +66,13 @@ public class KeyRebindingTests
     }
 
     [Fact]
+    public void A_label_too_small_for_the_player_s_key_names_none()
+    {
+        using var play = new LevelPlay(Corridor, () => Assert.Null(KeyRebinding.Bind(GameAction.Undo, Key.PageDown)));
+        Assert.Equal("撤销", play.Label("UndoButton/Text"));
+    }
+
+    [Fact]
     public void A_key_of_its_own_opens_the_manual_on_the_level()
     {
         using var play = new LevelPlay(Corridor, () => Assert.Null(KeyRebinding.Bind(GameAction.Manual, Key.I)));

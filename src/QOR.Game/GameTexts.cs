@@ -57,6 +57,10 @@ public static class GameTexts
 
     /// <summary>What stands on the way to a cell out of reach: a door by its key type, or a monster by name.</summary>
     public static readonly string[] BlockedByDoorOfType = ["", "被黄门挡住", "被蓝门挡住", "被红门挡住"];
+    /// <summary>The colour-blind aid's shape of each key type (1 yellow, 2 blue, 3 red), and a line that names it.</summary>
+    public static readonly string[] ShapeOfType = ["", "圆形", "三角", "方形"];
+    public const string WithShape = "{0}（{1}标记）";
+    public const string TextSizePercent = "{0}%";
     public const string BlockedByMonster = "被<color=purple>[{0}]</color>挡住";
     public const string PreviewStrength = "体力 -{0}";
     public const string PreviewLoss = "生命 -{0}";
@@ -102,11 +106,48 @@ public static class GameTexts
     public const string KeyHelpTitle = "按键说明 · {0}";
     public const string KeyIntro = "<color=yellow>方向键或 WASD 走一步，点格子走过去；Z 撤销；F1 查看全部按键</color>";
 
+    /// <summary>The same line, for a player who has keys of their own (改键): the steps', undo's and the key help's keys.</summary>
+    public const string KeyIntroOwnKeys = "<color=yellow>{0} 走一步，点格子走过去；{1} 撤销；{2} 查看全部按键</color>";
+
     /// <summary>Keys the key help names otherwise than by their letters.</summary>
     public static readonly IReadOnlyDictionary<Key, string> KeyNames = new Dictionary<Key, string>
     {
         [Key.Space] = "空格", [Key.Escape] = "Esc", [Key.Control] = "Ctrl",
+        [Key.PadA] = "手柄A", [Key.PadB] = "手柄B", [Key.PadX] = "手柄X", [Key.PadY] = "手柄Y",
+        [Key.PadStart] = "手柄Start", [Key.PadBack] = "手柄Back",
+        [Key.PadLeftShoulder] = "手柄LB", [Key.PadRightShoulder] = "手柄RB",
     };
+
+    public const string GamepadConnected = "手柄已连接（F1 查看按键）";
+    public const string GamepadDisconnected = "手柄已断开";
+
+    // The key binding panel (改键), opened from the settings.
+    public const string BindingsTitle = "改键";
+    public const string BindingsOpen = "改键";
+    public const string BindingsReset = "恢复默认";
+    public const string BindingsHint = "点一个动作，再按新的按键";
+    public const string BindingsWaiting = "按下「{0}」的新按键（Esc 取消）";
+    public const string BindingsTaken = "{0} 已用于「{1}」，换一个按键吧";
+    public const string BindingsNotAllowed = "{0} 不能单独使用，换一个按键吧";
+    public const string BindingsDone = "「{0}」改为 {1}";
+    public const string BindingsWereReset = "全部按键已恢复默认";
+    public const string BindingsNoKey = "（无）";
+
+    /// <summary>Each action's name, as the key binding panel and its refusals say it.</summary>
+    public static readonly IReadOnlyDictionary<GameAction, string> ActionNames = new Dictionary<GameAction, string>
+    {
+        [GameAction.StepUp] = "向上走", [GameAction.StepDown] = "向下走", [GameAction.StepLeft] = "向左走", [GameAction.StepRight] = "向右走",
+        [GameAction.SkipBattle] = "跳过战斗", [GameAction.Confirm] = "确定", [GameAction.Back] = "返回 / 关闭",
+        [GameAction.Undo] = "撤销", [GameAction.Save] = "存档", [GameAction.Load] = "读档", [GameAction.Help] = "按键说明",
+        [GameAction.Mute] = "静音", [GameAction.DamageNumbers] = "怪物伤害", [GameAction.FullScreen] = "全屏",
+        [GameAction.EditorUndo] = "编辑器撤销", [GameAction.Manual] = "怪物图鉴", [GameAction.Settings] = "设置",
+        [GameAction.FocusNext] = "下一个按钮", [GameAction.FocusPrevious] = "上一个按钮",
+        [GameAction.FocusUp] = "焦点向上", [GameAction.FocusDown] = "焦点向下", [GameAction.FocusLeft] = "焦点向左",
+        [GameAction.FocusRight] = "焦点向右", [GameAction.PressFocused] = "按下选中的按钮",
+    };
+
+    /// <summary>A gamepad's four directions named together.</summary>
+    public const string PadArrows = "十字键 / 左摇杆";
 
     /// <summary>The four arrow keys named together.</summary>
     public const string ArrowKeys = "方向键";
@@ -119,10 +160,13 @@ public static class GameTexts
         KeyLine.Of("静音 / 恢复声音", GameAction.Mute),
     ];
 
+    /// <summary>The keys of the keyboard focus, one line after the keys every screen takes (not in classic mode).</summary>
+    public static readonly KeyLine KeysOfFocus = KeyLine.Short("选按钮", GameAction.FocusNext).Then(KeyLine.Short("按下", GameAction.PressFocused));
+
     /// <summary>Each window's name for the key help's title and the keys it takes, by the window's class name.</summary>
     public static readonly IReadOnlyDictionary<string, (string Screen, KeyLine[] Lines)> KeysOfScreen = new Dictionary<string, (string, KeyLine[])>
     {
-        ["PanelStart"] = ("主页", [KeyLine.Mouse("鼠标左键", "按按钮，选勇者")]),
+        ["PanelStart"] = ("主页", [KeyLine.Mouse("鼠标左键", "按按钮，选勇者"), KeyLine.Of("设置", GameAction.Settings)]),
         ["PanelFight"] = ("关卡",
         [
             KeyLine.Of("走一步，按住连续走", GameAction.StepUp, GameAction.StepLeft, GameAction.StepDown, GameAction.StepRight),
@@ -132,7 +176,7 @@ public static class GameTexts
             KeyLine.Of("存档", GameAction.Save),
             KeyLine.Of("读档", GameAction.Load),
             KeyLine.Of("返回主页（进度已保存）", GameAction.Back),
-            KeyLine.Mouse("鼠标滚轮", "翻看提示"),
+            KeyLine.Mouse("鼠标滚轮", "翻看提示").Then(KeyLine.Of("图鉴 / 设置", GameAction.Manual, GameAction.Settings)),
         ]),
         ["Fight"] = ("战斗", [KeyLine.Of("跳过战斗", GameAction.SkipBattle)]),
         ["PanelStore"] = ("商店", [KeyLine.Mouse("鼠标左键", "购买"), KeyLine.Of("离开商店", GameAction.Back)]),
@@ -144,6 +188,7 @@ public static class GameTexts
         ["PanelSave"] = ("存档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelLoad"] = ("读档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelConfirm"] = ("确认", [KeyLine.Of("确定", GameAction.Confirm), KeyLine.Of("取消", GameAction.Back)]),
+        ["PanelKeyBindings"] = ("改键", [KeyLine.Mouse("鼠标左键", "选一个动作，再按新的按键"), KeyLine.Of("不改了 / 关闭", GameAction.Back)]),
     };
 
     public const string SettingOn = "开";
@@ -153,6 +198,7 @@ public static class GameTexts
     public const string DamageShown = "显示";
     public const string DamageHidden = "隐藏";
     public const string Muted = "已静音（按 M 恢复）";
+    public const string MutedOwnKey = "已静音（按 {0} 恢复）";
     public const string Unmuted = "声音已恢复";
     public const string EditorTitle = "关卡编辑器 · 第{0}关";
     public const string EditorLevel = "第{0}关";

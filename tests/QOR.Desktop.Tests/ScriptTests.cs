@@ -54,6 +54,7 @@ public class ScriptTests
     {
         var mapped = new HashSet<Key>();
         foreach (var (_, key) in QOR.Desktop.Devices.KeyMap.Pairs) mapped.Add(key);
+        foreach (var (_, key) in QOR.Desktop.Devices.PadInput.ButtonPairs) mapped.Add(key);
         Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.None).Order(), mapped.Order());
     }
 
@@ -69,7 +70,7 @@ public class ScriptTests
     [InlineData("1 scroll 3 4", "run.txt line 1: expected \"scroll X Y DELTA\"")]
     [InlineData("1 right-click 3", "run.txt line 1: expected \"right-click X Y\"")]
     [InlineData("1 move 3", "run.txt line 1: expected \"move X Y\"")]
-    [InlineData("1 key F12", "run.txt line 1: unknown key \"F12\"")]
+    [InlineData("1 key F13", "run.txt line 1: unknown key \"F13\"")]
     [InlineData("1 key None", "run.txt line 1: unknown key \"None\"")]
     [InlineData("1 key 3", "run.txt line 1: unknown key \"3\"")]
     [InlineData("1 key Up,Down", "run.txt line 1: unknown key \"Up,Down\"")]

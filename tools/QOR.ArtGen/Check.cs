@@ -29,6 +29,7 @@ public static class Check
             "bg_start", "tower", "tower_door", "bg_level", "white", "close",
         })
             yield return $"Sprite/UI/{ui}.png";
+        foreach (var mark in new[] { "circle", "triangle", "square", "skull", "warn" }) yield return $"Sprite/Marks/{mark}.png";
         yield return "Ads/banner_1.png";
         yield return "Ads/interstitial_1.png";
         yield return "Ads/reward_1.png";

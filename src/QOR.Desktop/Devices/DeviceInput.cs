@@ -7,7 +7,8 @@ namespace QOR.Desktop.Devices;
 
 /// <summary>
 /// Turns the changes of the mouse and keyboard since the last frame into engine input: the left button presses and
-/// releases, the right one clicks, the wheel scrolls, the mapped keys go down and up.
+/// releases, the right one clicks, the wheel scrolls, the mapped keys go down and up, and a gamepad's buttons as
+/// <see cref="PadInput"/> maps them.
 /// </summary>
 internal sealed class DeviceInput(HostInput input)
 {
@@ -17,11 +18,13 @@ internal sealed class DeviceInput(HostInput input)
     private MouseState _mouse;
     private Vector2? _rightPressedAt;
     private KeyboardState _keyboard;
+    private readonly PadInput _pad = new(input);
 
     public void Poll()
     {
         PollMouse(Mouse.GetState());
         PollKeyboard(Keyboard.GetState());
+        _pad.Poll();
     }
 
     private void PollMouse(MouseState now)

@@ -48,6 +48,9 @@ internal sealed class HostInput(World world)
 
     public void KeyUp(Key key) => _driver.KeyUp(key);
 
+    /// <summary>A gamepad came or went.</summary>
+    public void GamepadConnection(bool connected) => _driver.GamepadConnection(connected);
+
     /// <summary>Moves there and presses now, releases on the next frame. The point is in engine space (y up).</summary>
     public void TapAt(Vector2 enginePoint) => _driver.Tap(enginePoint);
 

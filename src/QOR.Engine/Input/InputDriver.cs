@@ -44,6 +44,14 @@ public sealed class InputDriver(World world)
 
     public void KeyUp(Key key) => world.Input.KeyUp(key);
 
+    /// <summary>A gamepad came or went; one that went leaves none of its buttons held.</summary>
+    public void GamepadConnection(bool connected)
+    {
+        world.Input.GamepadConnected = connected;
+        if (connected) return;
+        for (var key = Key.PadUp; key <= Key.PadRightShoulder; key++) world.Input.KeyUp(key);
+    }
+
     /// <summary>Moves there and presses now, releases at the next frame; a tap still held is released first.</summary>
     public void Tap(Vector2 point)
     {

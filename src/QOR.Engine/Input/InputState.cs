@@ -18,8 +18,14 @@ public sealed class InputState
 
     public bool PointerHeld { get; private set; }
 
+    /// <summary>Whether a gamepad is connected, as the host last said; its buttons come in as the pad keys.</summary>
+    public bool GamepadConnected { get; set; }
+
     /// <summary>Whether a key or the pointer went down for this frame, whoever takes the press.</summary>
     public bool AnyPressThisFrame { get; private set; }
+
+    /// <summary>Whether the pointer went down for this frame.</summary>
+    public bool PointerPressedThisFrame { get; private set; }
 
     public void PointerMove(Vector2 position) => Queue(new PointerEvent(PointerEventKind.Move, position));
 
@@ -60,12 +66,13 @@ public sealed class InputState
     /// <summary>Hands the queued pointer events to the UI (once) and makes the keys pressed since the last frame current.</summary>
     internal void BeginFrame(ValueList<PointerEvent> into)
     {
-        AnyPressThisFrame = !_pressedNext.IsEmpty;
+        PointerPressedThisFrame = false;
         foreach (var e in _pointerEvents)
         {
             into.Add(e);
-            AnyPressThisFrame |= e.Kind == PointerEventKind.Down;
+            PointerPressedThisFrame |= e.Kind == PointerEventKind.Down;
         }
+        AnyPressThisFrame = !_pressedNext.IsEmpty || PointerPressedThisFrame;
         _pointerEvents.Clear();
         _pressed.CopyFrom(_pressedNext);
         _pressedNext.Clear();
@@ -83,4 +90,11 @@ public static class Input
 
     /// <summary>True when <paramref name="key"/> went down for this frame, taking the press so later readers see none.</summary>
     public static bool UseKeyDown(Key key) => World.Current.Input.UseKeyDown(key);
+
+    public static bool PointerPressedThisFrame => World.Current.Input.PointerPressedThisFrame;
+
+    public static bool GamepadConnected => World.Current.Input.GamepadConnected;
+
+    /// <summary>True for the keys a gamepad's buttons press.</summary>
+    public static bool IsPadKey(Key key) => key is >= Key.PadUp and <= Key.PadRightShoulder;
 }

@@ -29,6 +29,7 @@ public enum VerticalWrapMode
 public sealed class Text : Graphic
 {
     private TextLayout _layout = new();
+    private (FitKey Key, float Size)? _fit;
 
     public Text()
     {
@@ -99,9 +100,7 @@ public sealed class Text : Graphic
             if (f == null) return 0;
             var unwrapped = new TextLayout();
             unwrapped.Update(text ?? "", f, drawnFontSize, supportRichText, float.PositiveInfinity);
-            var widest = 0f;
-            foreach (var line in unwrapped.Lines) widest = Math.Max(widest, line.Width);
-            return widest;
+            return Widest(unwrapped);
         }
     }
 
@@ -123,8 +122,10 @@ public sealed class Text : Graphic
     }
 
     /// <summary>
-    /// The size the label is drawn at, layout pixels: <see cref="fontSize"/>, or larger where that would come out
-    /// under its canvas scaler's <see cref="CanvasScaler.minimumTextPixels"/> on the screen.
+    /// The size the label is drawn at, layout pixels: <see cref="fontSize"/> grown by the world's
+    /// <see cref="UiSystem.TextScale"/> as far as the label still fits its rect (<see cref="ScaledFontSize"/>), or
+    /// larger where that would come out under its canvas scaler's <see cref="CanvasScaler.minimumTextPixels"/> on the
+    /// screen.
     /// </summary>
     public float drawnFontSize => DrawnFontSize(RectLayout.WorldMatrix(Node));
 
@@ -141,6 +142,7 @@ public sealed class Text : Graphic
     {
         _layout = new TextLayout();
         _readableColours = null;
+        _fit = null;
     }
 
     internal override void Draw(DrawList list, in Matrix3x2 world, in Rect rect, in Rect clip)
@@ -219,10 +221,62 @@ public sealed class Text : Graphic
 
     private float DrawnFontSize(in Matrix3x2 world)
     {
+        var size = ScaledFontSize();
         var floor = MathF.Max(CanvasFloor(), minimumPixels);
         var scale = ScreenScale(world);
-        return floor > 0 && scale > 0 ? MathF.Max(fontSize, floor / scale) : fontSize;
+        return floor > 0 && scale > 0 ? MathF.Max(size, floor / scale) : size;
     }
+
+    /// <summary>
+    /// <see cref="fontSize"/> times the world's text scale, or the largest size between the two at which the label
+    /// still keeps to its place: its lines no taller than the rect (or than they were at <see cref="fontSize"/>, for
+    /// a label whose lines may run past it), none unless a content size fitter sizes the rect to them; its lines
+    /// no wider than nine tenths of the rect (or than they were), so a grown label keeps a margin. Found again only
+    /// when the text, the rect or the scale changed.
+    /// </summary>
+    private float ScaledFontSize()
+    {
+        var scale = UiSystem.Of(this).TextScale;
+        if (scale <= 1) return fontSize;
+        var rect = RectLayout.LocalRect(Node);
+        var key = new FitKey(text ?? "", rect.width, rect.height, fontSize, scale);
+        if (_fit is { } fit && fit.Key == key) return fit.Size;
+        var size = LargestFitting(rect, scale);
+        _fit = (key, size);
+        return size;
+    }
+
+    private float LargestFitting(in Rect rect, float scale)
+    {
+        if (LayOut(rect.width, fontSize) is not { } layout) return fontSize;
+        var room = new Vector2(MathF.Max(0.9f * rect.width, Widest(layout)), verticalOverflow == VerticalWrapMode.Truncate
+            ? rect.height
+            : MathF.Max(rect.height, layout.Lines.Count * LineStep(layout)));
+        var step = MathF.Max(1, fontSize * 0.05f);
+        for (var size = fontSize * scale; size > fontSize; size -= step)
+            if (Fits(rect.width, size, room)) return size;
+        return fontSize;
+    }
+
+    private bool Fits(float width, float size, Vector2 room)
+    {
+        if (LayOut(width, size) is not { } layout) return true;
+        if (!SizedToLines() && layout.Lines.Count * LineStep(layout) > room.Y + 0.01f) return false;
+        return Widest(layout) <= room.X + 0.01f;
+    }
+
+    private static float Widest(TextLayout layout)
+    {
+        var widest = 0f;
+        foreach (var line in layout.Lines) widest = MathF.Max(widest, line.Width);
+        return widest;
+    }
+
+    // A content size fitter on the label or on the node it is stretched over gives it the height of its lines.
+    private bool SizedToLines() =>
+        Node.GetComponent<ContentSizeFitter>() != null || Node.Parent?.GetComponent<ContentSizeFitter>() != null;
+
+    private readonly record struct FitKey(string Text, float Width, float Height, int FontSize, float Scale);
 
     // Screen pixels per layout pixel along the label's vertical axis.
     private static float ScreenScale(in Matrix3x2 world) => new Vector2(world.M21, world.M22).Length();

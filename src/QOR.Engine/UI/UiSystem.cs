@@ -71,6 +71,12 @@ public sealed partial class UiSystem
         }
     }
 
+    /// <summary>
+    /// How much larger texts are drawn, 1 (as made) or more: each label grows by it as far as it still fits its rect
+    /// (see <see cref="Text.drawnFontSize"/>), so a larger text never runs out of its place.
+    /// </summary>
+    public float TextScale { get; set; } = 1;
+
     /// <summary>The screen-aligned bounds of the node's rect on the screen, pixels, y up.</summary>
     public Rect ScreenRectOf(Node node) => RectLayout.ScreenBounds(node);
 

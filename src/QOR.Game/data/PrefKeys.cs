@@ -42,6 +42,12 @@ public static class PrefKeys
     /// <summary>1 plays the game as first made, without the aids added since; 0 (the default) with them.</summary>
     public const string ClassicMode = "ClassicMode";
 
+    /// <summary>1 draws the colour-blind aid's shapes on doors, keys and the map's dangerous monsters; 0 (the default) does not.</summary>
+    public const string ColourMarks = "ColourMarks";
+
+    /// <summary>The size of the texts, in percent: 100 (the default), 125 or 150.</summary>
+    public const string TextSize = "TextSize";
+
     // The ad switches: 1 turns that kind of advertisement off, or every kind.
     public const string IsClearAdBanner = "isClearAdBanner";
     public const string IsClearAdReward = "isClearAdReward";

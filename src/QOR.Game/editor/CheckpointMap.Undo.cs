@@ -1,8 +1,12 @@
 using QOR;
 using QOR.Controls;
 using QOR.Data;
+using QOR.View;
 
-/// <summary>Takes back the last edits (placing, clearing, marks, opening a level) with Ctrl+Z, or Z alone.</summary>
+/// <summary>
+/// Takes back the last edits (placing, clearing, marks, opening a level) with Ctrl+Z, or Z alone; the editor, a scene
+/// without windows, also runs the keyboard focus here.
+/// </summary>
 public partial class CheckpointMap
 {
     private readonly EditHistory history = new();
@@ -14,6 +18,7 @@ public partial class CheckpointMap
 
     protected override void Update()
     {
+        KeyboardFocus.Update();
         if (ActionMap.IsPressed(GameAction.EditorUndo)) Undo();
     }
 

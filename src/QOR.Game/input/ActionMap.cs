@@ -5,12 +5,17 @@ namespace QOR.Controls;
 
 /// <summary>
 /// Which keys ask for each game action: one table of rows, read by every screen and named by the key help. An action
-/// is asked for when any of its rows is; the rows' order is the order the key help names them in. The loops are
-/// plain, not LINQ, over an immutable array, as the level screen asks every frame and must not allocate.
+/// is asked for when any of its rows is; the rows' order is the order the key help names them in. The table is
+/// <see cref="Defaults"/> with the player's own keys in place of an action's keyboard rows (<see cref="KeyRebinding"/>).
+/// The loops are plain, not LINQ, over an immutable array, as the level screen asks every frame and must not allocate.
 /// </summary>
 public static class ActionMap
 {
-    public static readonly ImmutableArray<KeyBinding> Bindings =
+    /// <summary>The table in force now.</summary>
+    public static ImmutableArray<KeyBinding> Bindings => KeyRebinding.Current;
+
+    /// <summary>The game's own keys, in force where the player has bound none.</summary>
+    public static readonly ImmutableArray<KeyBinding> Defaults =
     [
         new(GameAction.StepUp, Key.Up), new(GameAction.StepUp, Key.W),
         new(GameAction.StepDown, Key.Down), new(GameAction.StepDown, Key.S),
@@ -27,6 +32,20 @@ public static class ActionMap
         new(GameAction.DamageNumbers, Key.V),
         new(GameAction.FullScreen, Key.F11),
         new(GameAction.EditorUndo, Key.Z, Key.Control), new(GameAction.EditorUndo, Key.Z),
+        new(GameAction.FocusNext, Key.Tab), new(GameAction.FocusPrevious, Key.Tab, Key.Shift),
+        new(GameAction.FocusUp, Key.Up), new(GameAction.FocusDown, Key.Down),
+        new(GameAction.FocusLeft, Key.Left), new(GameAction.FocusRight, Key.Right),
+        new(GameAction.PressFocused, Key.Enter), new(GameAction.PressFocused, Key.Space),
+        // A gamepad's buttons, named by the key help only while one is connected.
+        new(GameAction.StepUp, Key.PadUp), new(GameAction.StepDown, Key.PadDown),
+        new(GameAction.StepLeft, Key.PadLeft), new(GameAction.StepRight, Key.PadRight),
+        new(GameAction.SkipBattle, Key.PadA), new(GameAction.Back, Key.PadB), new(GameAction.Undo, Key.PadX),
+        new(GameAction.Manual, Key.PadY), new(GameAction.Settings, Key.PadStart),
+        new(GameAction.Save, Key.PadLeftShoulder), new(GameAction.Load, Key.PadRightShoulder),
+        new(GameAction.FocusNext, Key.PadBack),
+        new(GameAction.FocusUp, Key.PadUp), new(GameAction.FocusDown, Key.PadDown),
+        new(GameAction.FocusLeft, Key.PadLeft), new(GameAction.FocusRight, Key.PadRight),
+        new(GameAction.PressFocused, Key.PadA),
     ];
 
     /// <summary>True during the frame after a key of <paramref name="action"/> went down.</summary>

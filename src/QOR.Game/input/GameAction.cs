@@ -28,4 +28,19 @@ public enum GameAction
 
     /// <summary>Takes back the level editor's last edit.</summary>
     EditorUndo,
+
+    /// <summary>Opens the monster manual.</summary>
+    Manual,
+
+    /// <summary>Opens the settings.</summary>
+    Settings,
+
+    // The keyboard focus (KeyboardFocus): which button it is on, and pressing it.
+    FocusNext,
+    FocusPrevious,
+    FocusUp,
+    FocusDown,
+    FocusLeft,
+    FocusRight,
+    PressFocused,
 }

@@ -46,5 +46,6 @@ public partial class GridPro
         damageDrawnFor = (hero.hp, hero.attack, hero.defend);
         damageText.text = BattleOdds.Forecast(hero, drawnEnemy);
         damageText.color = DamageDanger.Of(hero, drawnEnemy);
+        battleMark = ColourMarks.OfBattle(hero, drawnEnemy);
     }
 }

@@ -121,6 +121,7 @@ public partial class GridPro : Component
     protected override void Update()
     {
         RefreshDamage();
+        RefreshMark();
         if (!isUserOrEnemy) return;
         timer += Time.deltaTime;
         if (timer < FrameSeconds) return;

@@ -1,4 +1,5 @@
 using QOR;
+using QOR.Controls;
 using QOR.Data;
 using QOR.Engine;
 
@@ -18,6 +19,6 @@ public partial class PanelFight
     {
         if (Prefs.GetInt(PrefKeys.KeyIntroPending, 0) != 1 || Prefs.GetInt(PrefKeys.CurrentCheckpoint, 1) != 1) return;
         Prefs.SetInt(PrefKeys.KeyIntroPending, 0);
-        if (!ClassicMode.IsOn) AddTipLine(GameTexts.KeyIntro);
+        if (!ClassicMode.IsOn) AddTipLine(KeyHints.KeyIntro());
     }
 }

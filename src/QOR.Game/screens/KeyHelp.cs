@@ -8,6 +8,6 @@ public sealed class KeyHelp : Component
 {
     protected override void Update()
     {
-        if (ActionMap.TakePress(GameAction.Help)) PanelKeys.Toggle();
+        if (!KeyCapture.IsOn && ActionMap.TakePress(GameAction.Help)) PanelKeys.Toggle();
     }
 }

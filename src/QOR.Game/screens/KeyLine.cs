@@ -24,6 +24,15 @@ public sealed class KeyLine
 
     public string Keys => mouse ?? KeyNames.Of(actions, withChords);
 
+    /// <summary>A second pair of keys and what they do on the same line, where a line of its own does not fit.</summary>
+    public KeyLine? Next { get; private set; }
+
+    public KeyLine Then(KeyLine next)
+    {
+        Next = next;
+        return this;
+    }
+
     /// <summary>The keys of <paramref name="actions"/>, in every form ("Z / Backspace / Ctrl+Z").</summary>
     public static KeyLine Of(string does, params GameAction[] actions) => new(does, actions, null, true);
 

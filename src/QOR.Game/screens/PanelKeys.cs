@@ -44,12 +44,15 @@ public class PanelKeys : BaseWindow
         var (name, lines) = GameTexts.KeysOfScreen.TryGetValue(screen, out var known) ? known : ("", []);
         View.GetNode<Text>("Bg/Title").text = string.Format(GameTexts.KeyHelpTitle, name).TrimEnd(' ', '·');
         View.GetNode<Text>("Bg/Keys").text = Lines(lines);
-        View.GetNode<Text>("Bg/Everywhere").text = Lines(GameTexts.KeysEverywhere);
+        View.GetNode<Text>("Bg/Everywhere").text = Lines(ClassicMode.IsOn ? GameTexts.KeysEverywhere : [.. GameTexts.KeysEverywhere, GameTexts.KeysOfFocus]);
     }
 
-    // A line's keys in the title's gold, what they do in white ("F5　存档").
-    private static string Lines(KeyLine[] lines) =>
-        string.Join("\n", lines.Select(line => $"<color=#F2C14E>{line.Keys}</color>　{line.Does}"));
+    // A line's keys in the title's gold, what they do in white ("F5　存档"); a line (or the second half of one) whose
+    // keys are all a gamepad's is left out while none is connected.
+    private static string Lines(KeyLine[] lines) => string.Join("\n", lines.Where(line => line.Keys.Length > 0).Select(Line));
+
+    private static string Line(KeyLine line) =>
+        $"<color=#F2C14E>{line.Keys}</color>　{line.Does}" + (line.Next is { Keys.Length: > 0 } next ? "　　" + Line(next) : "");
 
     // The class name of the last shown window under the windows' layer, not counting this help.
     private static string ScreenOnTop()

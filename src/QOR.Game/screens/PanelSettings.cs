@@ -2,16 +2,20 @@ using System.Globalization;
 using Ad.Tool;
 using QOR;
 using QOR.Engine;
+using QOR.Manager;
 using QOR.View;
 
 /// <summary>
 /// The settings panel: music and sound volume, mute, full screen, the walk's speed, the map's damage numbers, the ads
-/// (<see cref="AdManager"/>'s own switches) and classic mode (<see cref="ClassicMode"/>).
+/// (<see cref="AdManager"/>'s own switches) and classic mode (<see cref="ClassicMode"/>); 改键 opens the key binding panel.
 /// A change is stored and in effect at once; every row shows its value as it is now. Esc or the close button closes.
 /// </summary>
 public class PanelSettings : BaseWindow
 {
     private const int VolumeStep = GameSettings.VOLUMESTEP;
+    private const float ClassicWidth = 1200;
+    private const float ClassicHeight = 980;
+    private const float AidsHeight = 1180;
 
     public PanelSettings()
     {
@@ -32,7 +36,10 @@ public class PanelSettings : BaseWindow
         ("WalkSpeed/Switch", Change(() => GameSettings.SetWalkSpeed(3 - GameSettings.WalkSpeed))),
         ("MapDamage/Switch", Change(() => PanelFight.SetMapDamageShown(!PanelFight.MapDamageShown))),
         ("Ads/Switch", Change(SwitchAds)),
-        ("ClassicMode/Switch", Change(() => ClassicMode.Set(!ClassicMode.IsOn))));
+        ("ClassicMode/Switch", Change(() => ClassicMode.Set(!ClassicMode.IsOn))),
+        ("ColourMarks/Switch", Change(() => ColourMarks.Set(!ColourMarks.IsOn))),
+        ("TextSize/Switch", Change(TextSize.Next)),
+        ("KeysButton", () => WindowManager.Instance.Open<PanelKeyBindings>(false)));
 
     protected override void OnEnable() => ShowValues();
 
@@ -68,6 +75,20 @@ public class PanelSettings : BaseWindow
         Label("MapDamage/Switch/Text").text = PanelFight.MapDamageShown ? GameTexts.DamageShown : GameTexts.DamageHidden;
         Label("Ads/Switch/Text").text = AdManager.Instance.KindsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
         Label("ClassicMode/Switch/Text").text = ClassicMode.IsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
+        Label("ColourMarks/Switch/Text").text = ColourMarks.IsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
+        Label("TextSize/Switch/Text").text = string.Format(CultureInfo.InvariantCulture, GameTexts.TextSizePercent, TextSize.Percent);
+        ShowAidsBeyondClassic();
+    }
+
+    // Classic mode plays with the default keys alone, without the colour-blind aid and at the first text size: their
+    // rows go, and the panel keeps its first height.
+    private void ShowAidsBeyondClassic()
+    {
+        var shown = !ClassicMode.IsOn;
+        View.GetNode("Bg/KeysButton").SetActive(shown);
+        View.GetNode("Bg/ColourMarks").SetActive(shown);
+        View.GetNode("Bg/TextSize").SetActive(shown);
+        View.GetNode("Bg").SizeDelta = new System.Numerics.Vector2(ClassicWidth, shown ? AidsHeight : ClassicHeight);
     }
 
     private Text Label(string path) => View.GetNode<Text>("Bg/" + path);

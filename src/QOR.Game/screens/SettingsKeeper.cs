@@ -5,7 +5,7 @@ namespace QOR.View;
 
 /// <summary>
 /// Keeps the settings in force on every screen, from the UI root: brings them back at start, mutes and unmutes on
-/// M, and stores full screen however it was switched (the settings panel, or F11, which the window handles).
+/// M, keeps the text size in force, and stores full screen however it was switched (the settings panel, or F11, which the window handles).
 /// </summary>
 public sealed class SettingsKeeper : Component
 {
@@ -19,7 +19,8 @@ public sealed class SettingsKeeper : Component
 
     protected override void Update()
     {
-        if (ActionMap.IsPressed(GameAction.Mute)) ToggleMute();
+        TextSize.Follow();
+        if (!KeyCapture.IsOn && ActionMap.IsPressed(GameAction.Mute)) ToggleMute();
         if (Screen.fullScreen == _fullScreen) return;
         _fullScreen = Screen.fullScreen;
         if (GameSettings.FullScreen != _fullScreen) GameSettings.SetFullScreen(_fullScreen);
@@ -28,6 +29,6 @@ public sealed class SettingsKeeper : Component
     public static void ToggleMute()
     {
         GameSettings.SetMuted(!GameSettings.Muted);
-        Notice.Show(GameSettings.Muted ? GameTexts.Muted : GameTexts.Unmuted);
+        Notice.Show(GameSettings.Muted ? KeyHints.Muted() : GameTexts.Unmuted);
     }
 }

@@ -16,6 +16,31 @@ public static class TopWindow
         && !(UIRoot.noticestation?.Children.Any(IsTipWindow) ?? false)
         && !AdCoverShown();
 
+    /// <summary>
+    /// The view the player acts on now: an ad's cover, else a tip window, else the last shown window, else (a scene
+    /// drawn on its own canvas, the editor's) the active scene's first root; null when there is none.
+    /// </summary>
+    public static Node? Scope()
+    {
+        if (AdCoverShown()) return LastOf(World.Current.Store.Get(static _ => new FoundOverlay()).node, IsAdCover);
+        if (LastOf(UIRoot.noticestation, IsTipWindow) is { } tip) return tip;
+        if (LastOf(UIRoot.workstation, IsShown) is { } window) return window;
+        foreach (var root in World.Current.Scenes.ActiveScene.Roots)
+            if (root.ActiveInHierarchy && root.GetComponent<Canvas>() != null) return root;
+        return null;
+    }
+
+    // Plain loops: the level screen asks every frame and must not allocate.
+    private static Node? LastOf(Node? layer, Func<Node, bool> shown)
+    {
+        if (layer == null) return null;
+        for (var i = layer.ChildCount - 1; i >= 0; i--)
+            if (shown(layer.GetChild(i))) return layer.GetChild(i);
+        return null;
+    }
+
+    private static bool IsAdCover(Node node) => IsShown(node) && AdCovers.Contains(node.name);
+
     // The overlay lives as long as its world; it is looked up again only when the last one found is gone.
     private static bool AdCoverShown()
     {

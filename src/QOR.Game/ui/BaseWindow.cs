@@ -94,6 +94,7 @@ public abstract class BaseWindow
             view.SetActive(true);
             visible = true;
             OnEnable();
+            KeyHints.Apply(view);
             OnAddListener();
         }
         view.LocalPosition = Vector3.Zero;

@@ -1,11 +1,14 @@
 using QOR.Engine;
+using QOR.Controls;
 using QOR.Manager;
 
 namespace QOR.View;
 
 /// <summary>
 /// The registry of windows by short class name: opens, closes and finds them, and ticks the visible ones every frame
-/// and every fixed step, in the order they were first opened. A window opened during the walk is ticked in it too.
+/// and every fixed step, in the order they were first opened, after the keyboard focus and the button shortcuts have
+/// taken their keys. A window
+/// opened during the walk is ticked in it too.
 /// </summary>
 public class WindowManager : SingletonMono<WindowManager>
 {
@@ -66,6 +69,9 @@ public class WindowManager : SingletonMono<WindowManager>
 
     protected override void Update()
     {
+        GamepadWatch.Update();
+        KeyboardFocus.Update();
+        ButtonShortcuts.Update();
         for (var i = 0; i < listBaseWindown.Count; i++)
             if (listBaseWindown[i].IsVisible()) listBaseWindown[i].Update(Time.deltaTime);
     }

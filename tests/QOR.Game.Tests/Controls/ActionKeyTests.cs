@@ -42,7 +42,9 @@ public class ActionKeyTests
             Lines("方向键 / W A S D　走一步，按住连续走", "鼠标左键　点格子走过去", "Z / Backspace / Ctrl+Z　撤销上一步",
                 "V　显示 / 隐藏怪物伤害", "F5　存档", "F9　读档", "Esc　返回主页（进度已保存）", "鼠标滚轮　翻看提示"),
             game.Label(Help + "/Keys"));
-        Assert.Equal(Lines("F1　按键说明（再按一次关闭）", "F11　全屏 / 窗口", "M　静音 / 恢复声音"), game.Label(Help + "/Everywhere"));
+        Assert.Equal(
+            Lines("F1　按键说明（再按一次关闭）", "F11　全屏 / 窗口", "M　静音 / 恢复声音") + "\n<color=#F2C14E>Tab</color>　选按钮　　<color=#F2C14E>Enter / 空格</color>　按下",
+            game.Label(Help + "/Everywhere"));
         game.Host.PressKey(Key.F1);
 
         game.Host.PressKey(Key.Up);

@@ -28,6 +28,7 @@ public static class UiSkin
         o.Picture("Sprite/UI/key_red", SmallKey(Palette.Red), "ui", "HUD icon: red key, 16 × 16");
         o.Picture("Sprite/UI/white", new Canvas(4, 4).Clear(new Rgba(255, 255, 255)), "ui", "4 × 4 opaque white, for tinted rectangles (dim layers, bars)");
         Backdrops.Write(o);
+        ColourMarks.Write(o);
     }
 
     /// <summary>

@@ -42,6 +42,9 @@ public static class PrefKeys
     /// <summary>1 plays the game as first made, without the aids added since; 0 (the default) with them.</summary>
     public const string ClassicMode = "ClassicMode";
 
+    /// <summary>0 (the default): the game speaks Chinese; 1: English.</summary>
+    public const string Language = "Language";
+
     // The ad switches: 1 turns that kind of advertisement off, or every kind.
     public const string IsClearAdBanner = "isClearAdBanner";
     public const string IsClearAdReward = "isClearAdReward";

@@ -27,7 +27,7 @@ public static class GameTexts
     // Platform services: sign-in, privacy, leaderboard, sharing.
     public static string[] HeroNames => Language.Pick(HeroNamesChinese, HeroNamesEnglish);
     private static readonly string[] HeroNamesChinese = ["剑士", "火法师"];
-    private static readonly string[] HeroNamesEnglish = ["Swordsman", "Fire Mage"];
+    private static readonly string[] HeroNamesEnglish = ["Knight", "Mage"];
     public static string UnnamedPlayer => Language.Pick("玩家", "Player");
     public static string PrivacyFolder => Language.Pick("数据文件夹：", "Data folder: ");
     public static string PrivacyFolderOpened => Language.Pick("已在文件管理器中打开数据文件夹", "The data folder is open in the file manager");
@@ -180,9 +180,9 @@ public static class GameTexts
         ]),
         ["Fight"] = ("Battle", [KeyLine.Of("skip the battle", GameAction.SkipBattle)]),
         ["PanelStore"] = ("Shop", [KeyLine.Mouse("Left click", "buy"), KeyLine.Of("leave the shop", GameAction.Back)]),
-        ["PanelEnemyIllustrations"] = ("Monster manual", [KeyLine.Mouse("Mouse wheel", "scroll"), KeyLine.Of("close", GameAction.Back)]),
+        ["PanelEnemyIllustrations"] = ("Bestiary", [KeyLine.Mouse("Mouse wheel", "scroll"), KeyLine.Of("close", GameAction.Back)]),
         ["PanelLose"] = ("Defeat", [KeyLine.Short("undo the last step", GameAction.Undo), KeyLine.Of("go home", GameAction.Back)]),
-        ["PanelSettings"] = ("Settings", [KeyLine.Mouse("Left click", "change"), KeyLine.Of("close", GameAction.Back)]),
+        ["PanelSettings"] = ("Setup", [KeyLine.Mouse("Left click", "change"), KeyLine.Of("close", GameAction.Back)]),
         ["PanelPrivacy"] = ("Privacy", [KeyLine.Of("close", GameAction.Back)]),
         ["PanelRank"] = ("Leaderboard", [KeyLine.Of("close", GameAction.Back)]),
         ["PanelSave"] = ("Save", [KeyLine.Mouse("Left click", "pick a slot"), KeyLine.Of("close", GameAction.Back)]),
@@ -233,4 +233,14 @@ public static class GameTexts
     {
         [0] = "Void", [5] = "Merchant", [10] = "Stairs up", [11] = "Stairs down", [71] = "Brick wall", [72] = "Pillar", [73] = "Lava", [74] = "Tree",
     };
+
+    // The level screen's level number, the battle's title as it animates, and the loading screen's failure.
+    public static string LevelNumber => Language.Pick("第{0}关", "Level {0}");
+    public static string[] BattleTitle => Language.Pick(BattleTitleChinese, BattleTitleEnglish);
+    private static readonly string[] BattleTitleChinese = ["战斗中.", "战斗中..", "战斗中...", "战斗中"];
+    private static readonly string[] BattleTitleEnglish = ["Fighting.", "Fighting..", "Fighting...", "Fighting"];
+    public static string LoadingFailed => Language.Pick("加载失败: ", "Loading failed: ");
+
+    /// <summary>The gap between a key help line's keys and what they do.</summary>
+    public static string KeyHelpGap => Language.Pick("　", "   ");
 }

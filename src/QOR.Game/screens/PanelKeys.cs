@@ -49,7 +49,7 @@ public class PanelKeys : BaseWindow
 
     // A line's keys in the title's gold, what they do in white ("F5　存档").
     private static string Lines(KeyLine[] lines) =>
-        string.Join("\n", lines.Select(line => $"<color=#F2C14E>{line.Keys}</color>　{line.Does}"));
+        string.Join("\n", lines.Select(line => $"<color=#F2C14E>{line.Keys}</color>{GameTexts.KeyHelpGap}{line.Does}"));
 
     // The class name of the last shown window under the windows' layer, not counting this help.
     private static string ScreenOnTop()

@@ -243,4 +243,7 @@ public static class GameTexts
 
     /// <summary>The gap between a key help line's keys and what they do.</summary>
     public static string KeyHelpGap => Language.Pick("　", "   ");
+
+    /// <summary>The settings panel's name of the language spoken now.</summary>
+    public static string LanguageName => Language.Pick("中文", "English");
 }

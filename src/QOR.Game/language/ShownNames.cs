@@ -28,24 +28,47 @@ public static class ShownNames
         {
             if (!fetch.Succeeded) throw new InvalidDataException(fetch.Error);
             using var document = JsonDocument.Parse(fetch.Text!.TrimStart('\uFEFF'));
-            Fill(table, document.RootElement);
+            var lacking = Fill(table, document.RootElement);
+            if (lacking.Count > 0) world.Log.Write($"{EnglishDocument} lacks {string.Join(", ", lacking)}; those names are shown in Chinese");
+            return table;
         }
-        catch (Exception ex) when (ex is JsonException or InvalidDataException or InvalidOperationException or KeyNotFoundException or FormatException)
+        catch (Exception ex) when (ex is JsonException or InvalidDataException)
         {
             world.Log.Write($"{EnglishDocument}: {ex.Message}; names are shown in Chinese");
             return new Table();
         }
-        return table;
     }
 
-    private static void Fill(Table table, JsonElement root)
+    // Every name there is, by id; what is missing or not a name is left to the Chinese and named in the result.
+    private static List<string> Fill(Table table, JsonElement root)
     {
+        var lacking = new List<string>();
         foreach (var key in new[] { "enemyInfo", "treasureInfo", "doorInfo" })
-            foreach (var record in root.GetProperty(key).EnumerateArray())
-                table.Items[record.GetProperty("id").GetInt32()] = record.GetProperty("name").GetString() ?? "";
-        foreach (var level in root.GetProperty("checkpointInfo").GetProperty("data").EnumerateArray())
-            table.Levels[level.GetProperty("id").GetInt32()] = level.GetProperty("name").GetString() ?? "";
+            FillFrom(table.Items, Member(root, key), key, lacking);
+        FillFrom(table.Levels, Member(Member(root, "checkpointInfo"), "data"), "checkpointInfo.data", lacking);
+        return lacking;
     }
+
+    private static void FillFrom(Dictionary<int, string> names, JsonElement? records, string key, List<string> lacking)
+    {
+        if (records is not { ValueKind: JsonValueKind.Array } array)
+        {
+            lacking.Add(key);
+            return;
+        }
+        var i = 0;
+        foreach (var record in array.EnumerateArray())
+        {
+            if (Member(record, "id") is { ValueKind: JsonValueKind.Number } id && id.TryGetInt32(out var number)
+                && Member(record, "name") is { ValueKind: JsonValueKind.String } name && name.GetString() is { Length: > 0 } text)
+                names[number] = text;
+            else lacking.Add($"{key}[{i}].name");
+            i++;
+        }
+    }
+
+    private static JsonElement? Member(JsonElement? element, string name) =>
+        element is { ValueKind: JsonValueKind.Object } e && e.TryGetProperty(name, out var value) ? value : null;
 
     private sealed class Table
     {

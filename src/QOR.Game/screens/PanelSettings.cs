@@ -6,7 +6,7 @@ using QOR.View;
 
 /// <summary>
 /// The settings panel: music and sound volume, mute, full screen, the walk's speed, the map's damage numbers, the ads
-/// (<see cref="AdManager"/>'s own switches) and classic mode (<see cref="ClassicMode"/>).
+/// (<see cref="AdManager"/>'s own switches), classic mode (<see cref="ClassicMode"/>) and the language (<see cref="LanguageSwitch"/>).
 /// A change is stored and in effect at once; every row shows its value as it is now. Esc or the close button closes.
 /// </summary>
 public class PanelSettings : BaseWindow
@@ -32,7 +32,8 @@ public class PanelSettings : BaseWindow
         ("WalkSpeed/Switch", Change(() => GameSettings.SetWalkSpeed(3 - GameSettings.WalkSpeed))),
         ("MapDamage/Switch", Change(() => PanelFight.SetMapDamageShown(!PanelFight.MapDamageShown))),
         ("Ads/Switch", Change(SwitchAds)),
-        ("ClassicMode/Switch", Change(() => ClassicMode.Set(!ClassicMode.IsOn))));
+        ("ClassicMode/Switch", Change(() => ClassicMode.Set(!ClassicMode.IsOn))),
+        ("Language/Switch", () => LanguageSwitch.Apply(!Language.IsEnglish)));
 
     protected override void OnEnable() => ShowValues();
 
@@ -68,6 +69,7 @@ public class PanelSettings : BaseWindow
         Label("MapDamage/Switch/Text").text = PanelFight.MapDamageShown ? GameTexts.DamageShown : GameTexts.DamageHidden;
         Label("Ads/Switch/Text").text = AdManager.Instance.KindsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
         Label("ClassicMode/Switch/Text").text = ClassicMode.IsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
+        Label("Language/Switch/Text").text = GameTexts.LanguageName;
     }
 
     private Text Label(string path) => View.GetNode<Text>("Bg/" + path);

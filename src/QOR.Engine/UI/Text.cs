@@ -91,7 +91,7 @@ public sealed class Text : Graphic
     /// </summary>
     public bool bestFit;
 
-    private (string Text, float Width, float Size, float Fitted) _fit;
+    private (string Text, float Width, float Size, float Lowest, float Fitted) _fit;
 
     private Dictionary<Color, Color>? _readableColours;
 
@@ -235,14 +235,14 @@ public sealed class Text : Graphic
     }
 
     // The size at which the widest line fits the width, in half-pixel steps so rounding never tips it over; kept
-    // while the text, width and size stay the same, as a label is drawn every frame.
+    // while the text, width, size and floor stay the same, as a label is drawn every frame.
     private float Fitted(float size, float lowest, float width)
     {
         var current = text ?? "";
-        if (_fit.Fitted > 0 && _fit.Text == current && _fit.Width == width && _fit.Size == size) return _fit.Fitted;
+        if (_fit.Fitted > 0 && _fit.Text == current && _fit.Width == width && _fit.Size == size && _fit.Lowest == lowest) return _fit.Fitted;
         var widest = WidestLine(size);
         var fitted = widest > width && widest > 0 ? MathF.Max(lowest, MathF.Floor(size * width / widest * 2) / 2) : size;
-        _fit = (current, width, size, fitted);
+        _fit = (current, width, size, lowest, fitted);
         return fitted;
     }
 

@@ -1,6 +1,7 @@
 using Kiv.Util;
 using QOR.Data;
 using QOR.Engine;
+using QOR.Game.Tests.Editor;
 using QOR.Game.Tests.Level;
 using QOR.Game.Tests.Screens;
 using QOR.Manager;
@@ -72,6 +73,8 @@ public sealed class EnglishLayoutTests : IDisposable
         Look("the question before a load");
         Closed();
         Closed();
+        Notice.Show(GameTexts.ChallengeCopied);
+        Look("notice");
         WindowManager.Instance.Open<PanelLose>(false);
         Look("defeat");
 
@@ -101,6 +104,22 @@ public sealed class EnglishLayoutTests : IDisposable
         game.Step(0.5f);
         faults.AddRange(TextFit.Faults(game.Host, "battle"));
 
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_editor_in_english_shows_every_text_whole(int width, int height)
+    {
+        using var editor = new EditorScene(_folder);
+        editor.Host.Resize(width, height);
+        editor.Host.StepFrames(2);
+        editor.ChooseIcon(3001);
+        editor.Host.StepFrames(2);
+
+        var faults = TextFit.Faults(editor.Host, "editor");
+
+        Assert.Equal("Golden Bull · 3001", editor.Host.FindNode("Editor/Side/CurrentID")!.GetComponent<Text>()!.text);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

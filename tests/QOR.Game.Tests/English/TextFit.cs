@@ -9,14 +9,11 @@ namespace QOR.Game.Tests.English;
 /// </summary>
 internal static class TextFit
 {
-    // The house ads speak their own inventory's language.
-    private const string AdRoot = "AdOverlay";
-
     public static List<string> Faults(HeadlessHost host, string screen)
     {
         var faults = LayoutCheck.Faults(host, screen);
         foreach (var root in host.World.Scenes.ActiveScene.Roots.Concat(host.World.Scenes.Persistent.Roots))
-            foreach (var text in root.name == AdRoot ? [] : root.GetComponentsInChildren<Text>())
+            foreach (var text in root.GetComponentsInChildren<Text>())
                 if (text.IsActiveAndEnabled && text.color.a > 0 && !string.IsNullOrWhiteSpace(text.text)) Check(text, screen, faults);
         return faults;
     }

@@ -115,7 +115,7 @@ public static class TemplateTexts
         ["广告"] = "Ads",
         ["经典模式"] = "Classic mode",
         ["语言"] = "Language",
-        ["中文"] = "中文",
+        ["中文"] = "中文", // a language's own name is the same in every language
         ["神秘商人"] = "Mysterious Merchant",
         ["用金币换取力量，每件商品都可以重复购买"] = "Trade gold for power; buy each item as often as you like",
         ["蓝宝石"] = "Sapphire",

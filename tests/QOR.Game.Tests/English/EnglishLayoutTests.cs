@@ -1,10 +1,8 @@
 using Kiv.Util;
-using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Editor;
 using QOR.Game.Tests.Level;
 using QOR.Game.Tests.Screens;
-using QOR.Manager;
 using QOR.View;
 
 namespace QOR.Game.Tests.English;

@@ -2,7 +2,6 @@ using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Level;
 using QOR.Game.Tests.Screens;
-using QOR.View;
 
 namespace QOR.Game.Tests.English;
 

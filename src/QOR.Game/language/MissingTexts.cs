@@ -23,18 +23,26 @@ internal static class MissingTexts
         world.Log.Write($"English text table lacks {state.Missing.Count} template text(s), shown in Chinese: " + string.Join(" | ", state.Missing.Order(StringComparer.Ordinal)));
     }
 
+    // A folder or file that cannot be read, or a malformed template, is the error panel's to report when its window
+    // opens, not this reading's: the line then names what the readable trees lack.
     private static void ReadEveryTree(ResourceLoader resources)
     {
         foreach (var folder in Folders)
         {
-            var directory = Path.Combine(resources.Folder, folder);
-            if (!Directory.Exists(directory)) continue;
-            foreach (var file in Directory.EnumerateFiles(directory, "*.json"))
-                ReadTree(resources, folder, Path.GetFileNameWithoutExtension(file));
+            try
+            {
+                var directory = Path.Combine(resources.Folder, folder);
+                if (!Directory.Exists(directory)) continue;
+                foreach (var file in Directory.EnumerateFiles(directory, "*.json"))
+                    ReadTree(resources, folder, Path.GetFileNameWithoutExtension(file));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
         }
     }
 
-    // A malformed file is the error panel's to report when its window opens, not this reading's.
     private static void ReadTree(ResourceLoader resources, string folder, string name)
     {
         try
@@ -42,8 +50,9 @@ internal static class MissingTexts
             if (folder == "Scenes") resources.LoadScene(name);
             else resources.LoadTemplate(folder + "/" + name);
         }
-        catch (TemplateException)
+        catch (Exception ex) when (ex is TemplateException or IOException or UnauthorizedAccessException)
         {
+            return;
         }
     }
 

@@ -67,7 +67,7 @@ public static class TemplateTexts
         // Panels.
         ["确定 (Enter)"] = "OK (Enter)",
         ["取消 (Esc)"] = "Cancel (Esc)",
-        ["界面加载失败"] = "This window could not be opened",
+        ["界面加载失败"] = "Window failed to open",
         ["返回（Esc）"] = "Back (Esc)",
         ["按键说明"] = "Keys",
         ["读取进度"] = "Load",

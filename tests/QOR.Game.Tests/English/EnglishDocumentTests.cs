@@ -123,4 +123,18 @@ public sealed class EnglishDocumentTests : IDisposable
         Assert.StartsWith(start, lines[0]);
         Assert.EndsWith(end, lines[0]);
     }
+
+    [Fact]
+    public void Every_line_of_the_tip_log_has_an_english_one_with_the_same_colours()
+    {
+        static string Colours(string line) => string.Join(",", System.Text.RegularExpressions.Regex.Matches(line, "<color=[^>]*>|</color>").Select(m => m.Value));
+
+        Assert.Equal(TipMessages.All.Keys.Order(), TipMessages.AllEnglish.Keys.Order());
+        Assert.All(TipMessages.All, line =>
+        {
+            var english = TipMessages.AllEnglish[line.Key];
+            Assert.Equal(Colours(line.Value), Colours(english));
+            Assert.False(TemplateTexts.HasChinese(english), english);
+        });
+    }
 }

@@ -120,4 +120,25 @@ public sealed class EnglishLayoutTests : IDisposable
         Assert.Equal("Golden Bull · 3001", editor.Host.FindNode("Editor/Side/CurrentID")!.GetComponent<Text>()!.text);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_loading_screen_and_the_error_panel_of_a_broken_window_in_english_show_every_text_whole(int width, int height)
+    {
+        using var game = new GameFixture(_folder, overlay: new Dictionary<string, string?> { ["Resources/UI/View/PanelFight.json"] = "{ \"name\": 1 }" });
+        game.Host.Resize(width, height);
+        game.Host.Start(GameSetup.FirstScene);
+        game.Host.StepFrames(1);
+        var faults = TextFit.Faults(game.Host, "loading screen");
+        Assert.Contains(game.World.Scenes.ActiveScene.Roots, root => root.GetComponentsInChildren<Text>().Any(t => t.text == "Loading..."));
+        game.RunUntil(() => game.ActiveScene == "Start");
+        game.Host.StepFrames(2, ScreenGame.Frame);
+
+        game.Host.Click(ScreenGame.Start + "/Menu/StartButton");
+        game.Host.RunUntil(() => game.Host.FindNode(ScreenGame.Workstation + "/PanelError(Clone)") is { ActiveInHierarchy: true }, "the error panel");
+        game.Host.StepFrames(2, ScreenGame.Frame);
+        faults.AddRange(TextFit.Faults(game.Host, "error panel"));
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

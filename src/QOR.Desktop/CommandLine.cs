@@ -30,6 +30,7 @@ internal static class CommandLine
             (o, v) => o with { Seed = ParseInt("--seed", v, min: int.MinValue) }),
         new("--classic", null, "play in classic mode (the game as first made) for this run; prefs.json is left as it is",
             (o, _) => o with { Classic = true }),
+        new("--language", "LANG", "speak zh-cn (Chinese) or en (English) for this run; prefs.json is left as it is", ApplyLanguage),
         new("--verbose", null, "echo the debug log to the console", (o, _) => o with { Verbose = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { Help = true }),
     ];
@@ -83,6 +84,10 @@ internal static class CommandLine
         if (o.Frames != null && o.ScreenshotFile == null) throw new CommandLineException("--frames needs --screenshot FILE");
         return o;
     }
+
+    private static LaunchOptions ApplyLanguage(LaunchOptions o, string value) => Language.IsKnown(value)
+        ? o with { Language = value.ToLowerInvariant() }
+        : throw new CommandLineException($"--language wants {Language.ChineseCode} or {Language.EnglishCode}, not \"{value}\"");
 
     private static LaunchOptions ApplySize(LaunchOptions o, string value)
     {

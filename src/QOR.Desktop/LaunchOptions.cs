@@ -25,6 +25,9 @@ public sealed record LaunchOptions
     /// <summary>Classic mode for this run alone, whatever the preference says.</summary>
     public bool Classic { get; init; }
 
+    /// <summary>The language for this run alone ("zh-cn" or "en"), whatever the preference says; null for the preference's.</summary>
+    public string? Language { get; init; }
+
     public bool Verbose { get; init; }
 
     public int Width { get; init; } = DefaultWidth;

@@ -24,6 +24,7 @@ public static class GameSetup
     {
         ComponentRegistry.Of(world).Register(typeof(GameSetup).Assembly);
         ProgressSaves.KeepPreferences(world);
+        TemplateTexts.UseIn(world);
     }
 
     /// <summary>Sets the current world up for the game (<see cref="Apply"/>): call it once the host has made its world.</summary>

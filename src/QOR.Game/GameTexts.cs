@@ -11,130 +11,147 @@ namespace QOR;
 public static class GameTexts
 {
     // Saving and errors.
-    public const string SaveFailed = "存档失败：";
-    public const string SaveWorksAgain = "存档已恢复正常";
-    public const string SaveDiskFull = "磁盘已满";
-    public const string SaveDiskReadOnly = "磁盘只读";
-    public const string SaveNoPermission = "没有写入权限";
-    public const string SaveBlockedByFolder = "存档位置被同名文件夹占用";
-    public const string SaveCannotWrite = "无法写入文件";
-    public const string ViewFailedFile = "文件：";
-    public const string ViewFailedReason = "原因：";
-    public const string ViewFileBroken = "界面文件损坏，读不出来";
-    public const string ViewFileMissing = "找不到这个界面文件";
-    public const string ViewFailedDetail = "详情：";
+    public static string SaveFailed => Language.Pick("存档失败：", "Save failed: ");
+    public static string SaveWorksAgain => Language.Pick("存档已恢复正常", "Saving works again");
+    public static string SaveDiskFull => Language.Pick("磁盘已满", "the disk is full");
+    public static string SaveDiskReadOnly => Language.Pick("磁盘只读", "the disk is read-only");
+    public static string SaveNoPermission => Language.Pick("没有写入权限", "no permission to write");
+    public static string SaveBlockedByFolder => Language.Pick("存档位置被同名文件夹占用", "a folder of the same name is in the way");
+    public static string SaveCannotWrite => Language.Pick("无法写入文件", "the file cannot be written");
+    public static string ViewFailedFile => Language.Pick("文件：", "File: ");
+    public static string ViewFailedReason => Language.Pick("原因：", "Reason: ");
+    public static string ViewFileBroken => Language.Pick("界面文件损坏，读不出来", "The window's file is damaged and cannot be read");
+    public static string ViewFileMissing => Language.Pick("找不到这个界面文件", "The window's file is missing");
+    public static string ViewFailedDetail => Language.Pick("详情：", "Details: ");
 
     // Platform services: sign-in, privacy, leaderboard, sharing.
-    public static readonly string[] HeroNames = ["剑士", "火法师"];
-    public const string UnnamedPlayer = "玩家";
-    public const string PrivacyFolder = "数据文件夹：";
-    public const string PrivacyFolderOpened = "已在文件管理器中打开数据文件夹";
-    public const string PrivacyFolderNotOpened = "无法打开数据文件夹：";
-    public const string NoFileManager = "没有可用的文件管理器";
-    public const string RankTitle = "排行榜";
-    public const string RankTitleOf = "排行榜：";
-    public const string RankMe = "（我）";
-    public const string RankLevelBefore = "第";
-    public const string RankLevelAfter = "关";
-    public const string SharePictureSaved = "截图存于 ";
-    public const string SharePictureFailed = "截图没有保存：";
-    public const string NoScreenCapture = "无法截取画面";
-    public const string ShareTextCopied = "分享语已复制到剪贴板";
-    public const string ShareTextNotCopied = "剪贴板不可用，分享语没有复制";
-    public const string ChallengeCopied = "挑战语已复制到剪贴板，发给好友吧";
-    public const string ChallengeNotCopied = "剪贴板不可用，挑战语没有复制";
-    public const string ChallengeBest = "我在 QOR 已经登上{0}，你能超过我吗？";
-    public const string ChallengeNoBest = "我正在挑战 QOR 的六关高塔，来比比谁爬得更高！";
+    public static string[] HeroNames => Language.Pick(HeroNamesChinese, HeroNamesEnglish);
+    private static readonly string[] HeroNamesChinese = ["剑士", "火法师"];
+    private static readonly string[] HeroNamesEnglish = ["Knight", "Mage"];
+    public static string UnnamedPlayer => Language.Pick("玩家", "Player");
+    public static string PrivacyFolder => Language.Pick("数据文件夹：", "Data folder: ");
+    public static string PrivacyFolderOpened => Language.Pick("已在文件管理器中打开数据文件夹", "The data folder is open in the file manager");
+    public static string PrivacyFolderNotOpened => Language.Pick("无法打开数据文件夹：", "Cannot open the data folder: ");
+    public static string NoFileManager => Language.Pick("没有可用的文件管理器", "no file manager is available");
+    public static string RankTitle => Language.Pick("排行榜", "Leaderboard");
+    public static string RankTitleOf => Language.Pick("排行榜：", "Leaderboard: ");
+    public static string RankMe => Language.Pick("（我）", " (me)");
+    public static string RankLevelBefore => Language.Pick("第", "Level ");
+    public static string RankLevelAfter => Language.Pick("关", "");
+    public static string SharePictureSaved => Language.Pick("截图存于 ", "Screenshot saved to ");
+    public static string SharePictureFailed => Language.Pick("截图没有保存：", "Screenshot not saved: ");
+    public static string NoScreenCapture => Language.Pick("无法截取画面", "the screen cannot be captured");
+    public static string ShareTextCopied => Language.Pick("分享语已复制到剪贴板", "Share text copied to the clipboard");
+    public static string ShareTextNotCopied => Language.Pick("剪贴板不可用，分享语没有复制", "No clipboard; the share text was not copied");
+    public static string ChallengeCopied => Language.Pick("挑战语已复制到剪贴板，发给好友吧", "Challenge copied to the clipboard: send it to a friend");
+    public static string ChallengeNotCopied => Language.Pick("剪贴板不可用，挑战语没有复制", "No clipboard; the challenge was not copied");
+    public static string ChallengeBest => Language.Pick("我在 QOR 已经登上{0}，你能超过我吗？", "I have reached {0} in QOR. Can you climb higher?");
+    public static string ChallengeNoBest => Language.Pick("我正在挑战 QOR 的六关高塔，来比比谁爬得更高！", "I am climbing the six-level tower of QOR. Who gets higher?");
 
     // Planning aids: map numbers, hover preview, manual thresholds, tap answers.
-    public const string MapDamageShown = "伤害数字：显示";
-    public const string MapDamageHidden = "伤害数字：隐藏";
-    public const string Unreachable = "无法到达";
-    public const string NoWay = "走不过去";
+    public static string MapDamageShown => Language.Pick("伤害数字：显示", "Damage numbers: shown");
+    public static string MapDamageHidden => Language.Pick("伤害数字：隐藏", "Damage numbers: hidden");
+    public static string Unreachable => Language.Pick("无法到达", "Out of reach");
+    public static string NoWay => Language.Pick("走不过去", "No way through");
 
     /// <summary>A locked door's answer, by the door's key type (1 yellow, 2 blue, 3 red).</summary>
-    public static readonly string[] NoKeyOfType = ["", "<color=purple>缺少黄钥匙</color>", "<color=purple>缺少蓝钥匙</color>", "<color=purple>缺少红钥匙</color>"];
+    public static string[] NoKeyOfType => Language.Pick(NoKeyOfTypeChinese, NoKeyOfTypeEnglish);
+    private static readonly string[] NoKeyOfTypeChinese = ["", "<color=purple>缺少黄钥匙</color>", "<color=purple>缺少蓝钥匙</color>", "<color=purple>缺少红钥匙</color>"];
+    private static readonly string[] NoKeyOfTypeEnglish = ["", "<color=purple>No yellow key</color>", "<color=purple>No blue key</color>", "<color=purple>No red key</color>"];
 
     /// <summary>What stands on the way to a cell out of reach: a door by its key type, or a monster by name.</summary>
-    public static readonly string[] BlockedByDoorOfType = ["", "被黄门挡住", "被蓝门挡住", "被红门挡住"];
+    public static string[] BlockedByDoorOfType => Language.Pick(BlockedByDoorOfTypeChinese, BlockedByDoorOfTypeEnglish);
+    private static readonly string[] BlockedByDoorOfTypeChinese = ["", "被黄门挡住", "被蓝门挡住", "被红门挡住"];
+    private static readonly string[] BlockedByDoorOfTypeEnglish = ["", "Blocked by a yellow door", "Blocked by a blue door", "Blocked by a red door"];
     /// <summary>The colour-blind aid's shape of each key type (1 yellow, 2 blue, 3 red), and a line that names it.</summary>
-    public static readonly string[] ShapeOfType = ["", "圆形", "三角", "方形"];
-    public const string WithShape = "{0}（{1}标记）";
-    public const string TextSizePercent = "{0}%";
-    public const string BlockedByMonster = "被<color=purple>[{0}]</color>挡住";
-    public const string PreviewStrength = "体力 -{0}";
-    public const string PreviewLoss = "生命 -{0}";
-    public const string ThresholdGain = "+{0} → {1}";
-    public const string ThresholdNone = "—";
-    public const string ManualHintClassic = "预计损失：按现在的攻防打完这只怪物要失去的生命；??? 表示打不动它";
-    public const string BattleWon = "战胜<color=purple>[{0}]</color>：生命 <color=red>−{1}</color>，金币 <color=yellow>+{2}</color>";
-    public const string BattleWonUnhurt = "战胜<color=purple>[{0}]</color>：金币 <color=yellow>+{1}</color>";
-    public const string StrengthLow = "<color=orange>体力将尽，请及时补充!</color>";
-    public const string NotEnoughGold = "金币不足";
-    public const string NoStrengthNewRun = "体力已耗尽，重新开始";
+    public static string[] ShapeOfType => Language.Pick(ShapeOfTypeChinese, ShapeOfTypeEnglish);
+    private static readonly string[] ShapeOfTypeChinese = ["", "圆形", "三角", "方形"];
+    private static readonly string[] ShapeOfTypeEnglish = ["", "circle", "triangle", "square"];
+    public static string WithShape => Language.Pick("{0}（{1}标记）", "{0} ({1} mark)");
+    public static string TextSizePercent => Language.Pick("{0}%", "{0}%");
+    public static string BlockedByMonster => Language.Pick("被<color=purple>[{0}]</color>挡住", "Blocked by <color=purple>[{0}]</color>");
+    public static string PreviewStrength => Language.Pick("体力 -{0}", "Stamina -{0}");
+    public static string PreviewLoss => Language.Pick("生命 -{0}", "HP -{0}");
+    public static string ThresholdGain => Language.Pick("+{0} → {1}", "+{0} → {1}");
+    public static string ThresholdNone => Language.Pick("—", "—");
+    public static string ManualHintClassic => Language.Pick("预计损失：按现在的攻防打完这只怪物要失去的生命；??? 表示打不动它", "Loss: the HP this fight costs at your attack and defence now; ??? means you cannot hurt it");
+    public static string BattleWon => Language.Pick("战胜<color=purple>[{0}]</color>：生命 <color=red>−{1}</color>，金币 <color=yellow>+{2}</color>", "Beat <color=purple>[{0}]</color>: HP <color=red>−{1}</color>, gold <color=yellow>+{2}</color>");
+    public static string BattleWonUnhurt => Language.Pick("战胜<color=purple>[{0}]</color>：金币 <color=yellow>+{1}</color>", "Beat <color=purple>[{0}]</color>: gold <color=yellow>+{1}</color>");
+    public static string StrengthLow => Language.Pick("<color=orange>体力将尽，请及时补充!</color>", "<color=orange>Stamina is running out: restore it soon!</color>");
+    public static string NotEnoughGold => Language.Pick("金币不足", "Not enough gold");
+    public static string NoStrengthNewRun => Language.Pick("体力已耗尽，重新开始", "Out of stamina: starting again");
 
     /// <summary>One of these texts with its numbers and names filled in, digits as the game writes them.</summary>
     public static string Format(string text, params object[] values) => string.Format(System.Globalization.CultureInfo.InvariantCulture, text, values);
 
     // Undo, level retry and save slots.
-    public const string Undone = "已撤销一步";
-    public const string UndoneInLog = "撤销：{0}";
-    public const string UndoneStepInLog = "撤销一步";
-    public const string NothingToUndo = "没有可以撤销的操作了";
-    public const string LevelRetried = "已回到刚进入本关的时候";
-    public const string DefeatClassic = "勇者再也迈不动脚步了……\n从第1关重新开始，还是返回主页？";
-    public const string SlotName = "存档 {0}";
-    public const string SlotEmpty = "空";
-    public const string SlotDamaged = "<color=red>存档已损坏</color>";
-    public const string SlotLevel = "第{0}关 · {1}";
-    public const string SlotStats = "生命 {0}  攻击 {1}  防御 {2}  金币 {3}  体力 {4}\n钥匙  黄 {5}  蓝 {6}  红 {7}";
-    public const string SlotSaved = "已存入存档 {0}";
-    public const string SlotOverwrite = "再点一次存档 {0}，覆盖里面的进度";
-    public const string SlotLoaded = "已读取存档 {0}";
-    public const string SlotLoadEmpty = "存档 {0} 是空的";
-    public const string SlotLoadDamaged = "存档 {0} 已损坏，无法读取";
-    public const string PreviousRunName = "上一局";
-    public const string PreviousRunLoaded = "已读取上一局";
-    public const string PreviousRunLoadEmpty = "上一局是空的";
-    public const string PreviousRunLoadDamaged = "上一局已损坏，无法读取";
-    public const string AskNewRun = "放弃当前进度，重新开始？";
-    public const string AskLoad = "放弃当前进度，读取这个存档？";
-    public const string FirstRunStart = "开始冒险";
-    public const string FirstRunHint = "开始冒险：从第1关出发\n继续冒险：还没有可以接着玩的进度";
+    public static string Undone => Language.Pick("已撤销一步", "One step undone");
+    public static string UndoneInLog => Language.Pick("撤销：{0}", "Undone: {0}");
+    public static string UndoneStepInLog => Language.Pick("撤销一步", "Undid a step");
+    public static string NothingToUndo => Language.Pick("没有可以撤销的操作了", "Nothing left to undo");
+    public static string LevelRetried => Language.Pick("已回到刚进入本关的时候", "Back to when you entered this level");
+    public static string DefeatClassic => Language.Pick("勇者再也迈不动脚步了……\n从第1关重新开始，还是返回主页？", "The hero cannot take another step...\nStart again from level 1, or go home?");
+    public static string SlotName => Language.Pick("存档 {0}", "Slot {0}");
+    public static string SlotEmpty => Language.Pick("空", "Empty");
+    public static string SlotDamaged => Language.Pick("<color=red>存档已损坏</color>", "<color=red>Slot damaged</color>");
+    public static string SlotLevel => Language.Pick("第{0}关 · {1}", "Level {0} · {1}");
+    public static string SlotStats => Language.Pick("生命 {0}  攻击 {1}  防御 {2}  金币 {3}  体力 {4}\n钥匙  黄 {5}  蓝 {6}  红 {7}", "HP {0}  ATK {1}  DEF {2}  Gold {3}  Stamina {4}\nKeys  yellow {5}  blue {6}  red {7}");
+    public static string SlotSaved => Language.Pick("已存入存档 {0}", "Saved to slot {0}");
+    public static string SlotOverwrite => Language.Pick("再点一次存档 {0}，覆盖里面的进度", "Click slot {0} again to overwrite it");
+    public static string SlotLoaded => Language.Pick("已读取存档 {0}", "Loaded slot {0}");
+    public static string SlotLoadEmpty => Language.Pick("存档 {0} 是空的", "Slot {0} is empty");
+    public static string SlotLoadDamaged => Language.Pick("存档 {0} 已损坏，无法读取", "Slot {0} is damaged and cannot be loaded");
+    public static string PreviousRunName => Language.Pick("上一局", "Last run");
+    public static string PreviousRunLoaded => Language.Pick("已读取上一局", "Loaded the last run");
+    public static string PreviousRunLoadEmpty => Language.Pick("上一局是空的", "The last run is empty");
+    public static string PreviousRunLoadDamaged => Language.Pick("上一局已损坏，无法读取", "The last run is damaged and cannot be loaded");
+    public static string AskNewRun => Language.Pick("放弃当前进度，重新开始？", "Give up this run and start again?");
+    public static string AskLoad => Language.Pick("放弃当前进度，读取这个存档？", "Give up this run and load this slot?");
+    public static string FirstRunStart => Language.Pick("开始冒险", "Start");
+    public static string FirstRunHint => Language.Pick("开始冒险：从第1关出发\n继续冒险：还没有可以接着玩的进度", "Start: set out from level 1\nContinue: no run to go on with yet");
 
     // Settings, key help and the level editor.
-    public const string KeyHelpTitle = "按键说明 · {0}";
-    public const string KeyIntro = "<color=yellow>方向键或 WASD 走一步，点格子走过去；Z 撤销；F1 查看全部按键</color>";
+    public static string KeyHelpTitle => Language.Pick("按键说明 · {0}", "Keys · {0}");
+    public static string KeyIntro => Language.Pick("<color=yellow>方向键或 WASD 走一步，点格子走过去；Z 撤销；F1 查看全部按键</color>", "<color=yellow>Arrows or WASD step, click a cell to walk there; Z undoes; F1 lists every key</color>");
 
     /// <summary>The same line, for a player who has keys of their own (改键): the steps', undo's and the key help's keys.</summary>
-    public const string KeyIntroOwnKeys = "<color=yellow>{0} 走一步，点格子走过去；{1} 撤销；{2} 查看全部按键</color>";
+    public static string KeyIntroOwnKeys => Language.Pick("<color=yellow>{0} 走一步，点格子走过去；{1} 撤销；{2} 查看全部按键</color>", "<color=yellow>{0} step, click a cell to walk there; {1} undoes; {2} lists every key</color>");
 
     /// <summary>Keys the key help names otherwise than by their letters.</summary>
-    public static readonly IReadOnlyDictionary<Key, string> KeyNames = new Dictionary<Key, string>
+    public static IReadOnlyDictionary<Key, string> KeyNames => Language.Pick(KeyNamesChinese, KeyNamesEnglish);
+    private static readonly IReadOnlyDictionary<Key, string> KeyNamesChinese = new Dictionary<Key, string>
     {
         [Key.Space] = "空格", [Key.Escape] = "Esc", [Key.Control] = "Ctrl",
         [Key.PadA] = "手柄A", [Key.PadB] = "手柄B", [Key.PadX] = "手柄X", [Key.PadY] = "手柄Y",
         [Key.PadStart] = "手柄Start", [Key.PadBack] = "手柄Back",
         [Key.PadLeftShoulder] = "手柄LB", [Key.PadRightShoulder] = "手柄RB",
     };
+    private static readonly IReadOnlyDictionary<Key, string> KeyNamesEnglish = new Dictionary<Key, string>
+    {
+        [Key.Space] = "Space", [Key.Escape] = "Esc", [Key.Control] = "Ctrl",
+        [Key.PadA] = "Pad A", [Key.PadB] = "Pad B", [Key.PadX] = "Pad X", [Key.PadY] = "Pad Y",
+        [Key.PadStart] = "Pad Start", [Key.PadBack] = "Pad Back",
+        [Key.PadLeftShoulder] = "Pad LB", [Key.PadRightShoulder] = "Pad RB",
+    };
 
-    public const string GamepadConnected = "手柄已连接（F1 查看按键）";
-    public const string GamepadDisconnected = "手柄已断开";
+    public static string GamepadConnected => Language.Pick("手柄已连接（F1 查看按键）", "Gamepad connected (F1 lists its buttons)");
+    public static string GamepadDisconnected => Language.Pick("手柄已断开", "Gamepad disconnected");
 
     // The key binding panel (改键), opened from the settings.
-    public const string BindingsTitle = "改键";
-    public const string BindingsOpen = "改键";
-    public const string BindingsReset = "恢复默认";
-    public const string BindingsHint = "点一个动作，再按新的按键";
-    public const string BindingsWaiting = "按下「{0}」的新按键（Esc 取消）";
-    public const string BindingsTaken = "{0} 已用于「{1}」，换一个按键吧";
-    public const string BindingsNotAllowed = "{0} 不能单独使用，换一个按键吧";
-    public const string BindingsDone = "「{0}」改为 {1}";
-    public const string BindingsWereReset = "全部按键已恢复默认";
-    public const string BindingsNoKey = "（无）";
+    public static string BindingsTitle => Language.Pick("改键", "Keys");
+    public static string BindingsOpen => Language.Pick("改键", "Keys");
+    public static string BindingsReset => Language.Pick("恢复默认", "Defaults");
+    public static string BindingsHint => Language.Pick("点一个动作，再按新的按键", "Click an action, then press its new key");
+    public static string BindingsWaiting => Language.Pick("按下「{0}」的新按键（Esc 取消）", "Press the new key for “{0}” (Esc cancels)");
+    public static string BindingsTaken => Language.Pick("{0} 已用于「{1}」，换一个按键吧", "{0} is taken by “{1}”: pick another key");
+    public static string BindingsNotAllowed => Language.Pick("{0} 不能单独使用，换一个按键吧", "{0} cannot be used alone: pick another key");
+    public static string BindingsDone => Language.Pick("「{0}」改为 {1}", "“{0}” is now {1}");
+    public static string BindingsWereReset => Language.Pick("全部按键已恢复默认", "Every key is back to its default");
+    public static string BindingsNoKey => Language.Pick("（无）", "(none)");
 
     /// <summary>Each action's name, as the key binding panel and its refusals say it.</summary>
-    public static readonly IReadOnlyDictionary<GameAction, string> ActionNames = new Dictionary<GameAction, string>
+    public static IReadOnlyDictionary<GameAction, string> ActionNames => Language.Pick(ActionNamesChinese, ActionNamesEnglish);
+    private static readonly IReadOnlyDictionary<GameAction, string> ActionNamesChinese = new Dictionary<GameAction, string>
     {
         [GameAction.StepUp] = "向上走", [GameAction.StepDown] = "向下走", [GameAction.StepLeft] = "向左走", [GameAction.StepRight] = "向右走",
         [GameAction.SkipBattle] = "跳过战斗", [GameAction.Confirm] = "确定", [GameAction.Back] = "返回 / 关闭",
@@ -145,26 +162,47 @@ public static class GameTexts
         [GameAction.FocusUp] = "焦点向上", [GameAction.FocusDown] = "焦点向下", [GameAction.FocusLeft] = "焦点向左",
         [GameAction.FocusRight] = "焦点向右", [GameAction.PressFocused] = "按下选中的按钮",
     };
+    private static readonly IReadOnlyDictionary<GameAction, string> ActionNamesEnglish = new Dictionary<GameAction, string>
+    {
+        [GameAction.StepUp] = "Step up", [GameAction.StepDown] = "Step down", [GameAction.StepLeft] = "Step left", [GameAction.StepRight] = "Step right",
+        [GameAction.SkipBattle] = "Skip battle", [GameAction.Confirm] = "Confirm", [GameAction.Back] = "Back / close",
+        [GameAction.Undo] = "Undo", [GameAction.Save] = "Save", [GameAction.Load] = "Load", [GameAction.Help] = "Key help",
+        [GameAction.Mute] = "Mute", [GameAction.DamageNumbers] = "Monster damage", [GameAction.FullScreen] = "Full screen",
+        [GameAction.EditorUndo] = "Editor undo", [GameAction.Manual] = "Bestiary", [GameAction.Settings] = "Setup",
+        [GameAction.FocusNext] = "Next button", [GameAction.FocusPrevious] = "Previous button",
+        [GameAction.FocusUp] = "Focus up", [GameAction.FocusDown] = "Focus down", [GameAction.FocusLeft] = "Focus left",
+        [GameAction.FocusRight] = "Focus right", [GameAction.PressFocused] = "Press the chosen button",
+    };
 
     /// <summary>A gamepad's four directions named together.</summary>
-    public const string PadArrows = "十字键 / 左摇杆";
+    public static string PadArrows => Language.Pick("十字键 / 左摇杆", "D-pad / left stick");
 
     /// <summary>The four arrow keys named together.</summary>
-    public const string ArrowKeys = "方向键";
+    public static string ArrowKeys => Language.Pick("方向键", "Arrows");
 
     /// <summary>The keys every screen takes, listed under each screen's own.</summary>
-    public static readonly KeyLine[] KeysEverywhere =
+    public static KeyLine[] KeysEverywhere => Language.Pick(KeysEverywhereChinese, KeysEverywhereEnglish);
+    private static readonly KeyLine[] KeysEverywhereChinese =
     [
         KeyLine.Of("按键说明（再按一次关闭）", GameAction.Help),
         KeyLine.Of("全屏 / 窗口", GameAction.FullScreen),
         KeyLine.Of("静音 / 恢复声音", GameAction.Mute),
     ];
+    private static readonly KeyLine[] KeysEverywhereEnglish =
+    [
+        KeyLine.Of("Key help (press again to close)", GameAction.Help),
+        KeyLine.Of("Full screen / window", GameAction.FullScreen),
+        KeyLine.Of("Mute / sound on", GameAction.Mute),
+    ];
 
     /// <summary>The keys of the keyboard focus, one line after the keys every screen takes (not in classic mode).</summary>
-    public static readonly KeyLine KeysOfFocus = KeyLine.Short("选按钮", GameAction.FocusNext).Then(KeyLine.Short("按下", GameAction.PressFocused));
+    public static KeyLine KeysOfFocus => Language.Pick(KeysOfFocusChinese, KeysOfFocusEnglish);
+    private static readonly KeyLine KeysOfFocusChinese = KeyLine.Short("选按钮", GameAction.FocusNext).Then(KeyLine.Short("按下", GameAction.PressFocused));
+    private static readonly KeyLine KeysOfFocusEnglish = KeyLine.Short("pick a button", GameAction.FocusNext).Then(KeyLine.Short("press it", GameAction.PressFocused));
 
     /// <summary>Each window's name for the key help's title and the keys it takes, by the window's class name.</summary>
-    public static readonly IReadOnlyDictionary<string, (string Screen, KeyLine[] Lines)> KeysOfScreen = new Dictionary<string, (string, KeyLine[])>
+    public static IReadOnlyDictionary<string, (string Screen, KeyLine[] Lines)> KeysOfScreen => Language.Pick(KeysOfScreenChinese, KeysOfScreenEnglish);
+    private static readonly IReadOnlyDictionary<string, (string Screen, KeyLine[] Lines)> KeysOfScreenChinese = new Dictionary<string, (string, KeyLine[])>
     {
         ["PanelStart"] = ("主页", [KeyLine.Mouse("鼠标左键", "按按钮，选勇者"), KeyLine.Of("设置", GameAction.Settings)]),
         ["PanelFight"] = ("关卡",
@@ -190,44 +228,88 @@ public static class GameTexts
         ["PanelConfirm"] = ("确认", [KeyLine.Of("确定", GameAction.Confirm), KeyLine.Of("取消", GameAction.Back)]),
         ["PanelKeyBindings"] = ("改键", [KeyLine.Mouse("鼠标左键", "选一个动作，再按新的按键"), KeyLine.Of("不改了 / 关闭", GameAction.Back)]),
     };
+    private static readonly IReadOnlyDictionary<string, (string Screen, KeyLine[] Lines)> KeysOfScreenEnglish = new Dictionary<string, (string, KeyLine[])>
+    {
+        ["PanelStart"] = ("Home", [KeyLine.Mouse("Left click", "press buttons, pick a hero"), KeyLine.Of("setup", GameAction.Settings)]),
+        ["PanelFight"] = ("Level",
+        [
+            KeyLine.Of("step; hold to keep walking", GameAction.StepUp, GameAction.StepLeft, GameAction.StepDown, GameAction.StepRight),
+            KeyLine.Mouse("Left click", "walk to a cell"),
+            KeyLine.Of("undo the last step", GameAction.Undo),
+            KeyLine.Of("show / hide monster damage", GameAction.DamageNumbers),
+            KeyLine.Of("save", GameAction.Save),
+            KeyLine.Of("load", GameAction.Load),
+            KeyLine.Of("go home (progress is saved)", GameAction.Back),
+            KeyLine.Mouse("Mouse wheel", "scroll the tips").Then(KeyLine.Of("bestiary / setup", GameAction.Manual, GameAction.Settings)),
+        ]),
+        ["Fight"] = ("Battle", [KeyLine.Of("skip the battle", GameAction.SkipBattle)]),
+        ["PanelStore"] = ("Shop", [KeyLine.Mouse("Left click", "buy"), KeyLine.Of("leave the shop", GameAction.Back)]),
+        ["PanelEnemyIllustrations"] = ("Bestiary", [KeyLine.Mouse("Mouse wheel", "scroll"), KeyLine.Of("close", GameAction.Back)]),
+        ["PanelLose"] = ("Defeat", [KeyLine.Short("undo the last step", GameAction.Undo), KeyLine.Of("go home", GameAction.Back)]),
+        ["PanelSettings"] = ("Setup", [KeyLine.Mouse("Left click", "change"), KeyLine.Of("close", GameAction.Back)]),
+        ["PanelPrivacy"] = ("Privacy", [KeyLine.Of("close", GameAction.Back)]),
+        ["PanelRank"] = ("Leaderboard", [KeyLine.Of("close", GameAction.Back)]),
+        ["PanelSave"] = ("Save", [KeyLine.Mouse("Left click", "pick a slot"), KeyLine.Of("close", GameAction.Back)]),
+        ["PanelLoad"] = ("Load", [KeyLine.Mouse("Left click", "pick a slot"), KeyLine.Of("close", GameAction.Back)]),
+        ["PanelConfirm"] = ("Confirm", [KeyLine.Of("OK", GameAction.Confirm), KeyLine.Of("cancel", GameAction.Back)]),
+        ["PanelKeyBindings"] = ("Keys", [KeyLine.Mouse("Left click", "pick an action, then press its new key"), KeyLine.Of("keep it / close", GameAction.Back)]),
+    };
 
-    public const string SettingOn = "开";
-    public const string SettingOff = "关";
-    public const string WalkNormal = "正常";
-    public const string WalkFast = "两倍";
-    public const string DamageShown = "显示";
-    public const string DamageHidden = "隐藏";
-    public const string Muted = "已静音（按 M 恢复）";
-    public const string MutedOwnKey = "已静音（按 {0} 恢复）";
-    public const string Unmuted = "声音已恢复";
-    public const string EditorTitle = "关卡编辑器 · 第{0}关";
-    public const string EditorLevel = "第{0}关";
-    public const string EditorSaveAs = "保存为 {0}.json";
-    public const string EditorOpenFile = "读取 {0}.json";
-    public const string EditorNoneChosen = "未选";
-    public const string EditorChosen = "{0} · {1}";
-    public const string EditorSaved = "已保存到 {0}";
-    public const string EditorSaveFailed = "保存失败：{0} 无法写入";
-    public const string EditorOpenedConfig = "已读取配置中的第{0}关";
-    public const string EditorOpenedFile = "已读取 {0}";
-    public const string EditorNoDocument = "无法读取配置：{0}";
-    public const string EditorNoSuchLevel = "配置中没有第{0}关";
-    public const string EditorNoFile = "没有这个文件：{0}";
-    public const string EditorBadFile = "无法读取 {0}：{1}";
-    public const string EditorNot121 = "这一关不是 121 格，没有读取";
-    public const string EditorEmptyCell = "gridInfo 的第 {0} 格是空的";
-    public const string EditorOutOfRange = "{0} 为 {1}，只能是 {2} 到 {3}";
-    public const string EditorPickStart = "点一格作为起点";
-    public const string EditorPickEnd = "点一格作为终点";
-    public const string EditorStartMark = "起";
-    public const string EditorEndMark = "终";
-    public const string EditorMarks = "起点 {0} · 终点 {1}";
-    public const string EditorUndone = "已撤销上一步";
-    public const string EditorNothingToUndo = "没有可以撤销的操作";
+    public static string SettingOn => Language.Pick("开", "On");
+    public static string SettingOff => Language.Pick("关", "Off");
+    public static string WalkNormal => Language.Pick("正常", "Normal");
+    public static string WalkFast => Language.Pick("两倍", "Double");
+    public static string DamageShown => Language.Pick("显示", "Shown");
+    public static string DamageHidden => Language.Pick("隐藏", "Hidden");
+    public static string Muted => Language.Pick("已静音（按 M 恢复）", "Muted (M brings sound back)");
+    public static string MutedOwnKey => Language.Pick("已静音（按 {0} 恢复）", "Muted ({0} brings sound back)");
+    public static string Unmuted => Language.Pick("声音已恢复", "Sound is back");
+    public static string EditorTitle => Language.Pick("关卡编辑器 · 第{0}关", "Level editor · Level {0}");
+    public static string EditorLevel => Language.Pick("第{0}关", "Level {0}");
+    public static string EditorSaveAs => Language.Pick("保存为 {0}.json", "Save as {0}.json");
+    public static string EditorOpenFile => Language.Pick("读取 {0}.json", "Open {0}.json");
+    public static string EditorNoneChosen => Language.Pick("未选", "None");
+    public static string EditorChosen => Language.Pick("{0} · {1}", "{0} · {1}");
+    public static string EditorSaved => Language.Pick("已保存到 {0}", "Saved to {0}");
+    public static string EditorSaveFailed => Language.Pick("保存失败：{0} 无法写入", "Save failed: {0} cannot be written");
+    public static string EditorOpenedConfig => Language.Pick("已读取配置中的第{0}关", "Read level {0} of the configuration");
+    public static string EditorOpenedFile => Language.Pick("已读取 {0}", "Read {0}");
+    public static string EditorNoDocument => Language.Pick("无法读取配置：{0}", "Cannot read the configuration: {0}");
+    public static string EditorNoSuchLevel => Language.Pick("配置中没有第{0}关", "The configuration has no level {0}");
+    public static string EditorNoFile => Language.Pick("没有这个文件：{0}", "No such file: {0}");
+    public static string EditorBadFile => Language.Pick("无法读取 {0}：{1}", "Cannot read {0}: {1}");
+    public static string EditorNot121 => Language.Pick("这一关不是 121 格，没有读取", "This level is not 121 cells; not read");
+    public static string EditorEmptyCell => Language.Pick("gridInfo 的第 {0} 格是空的", "Cell {0} of gridInfo is empty");
+    public static string EditorOutOfRange => Language.Pick("{0} 为 {1}，只能是 {2} 到 {3}", "{0} is {1}; it must be {2} to {3}");
+    public static string EditorPickStart => Language.Pick("点一格作为起点", "Click a cell for the start");
+    public static string EditorPickEnd => Language.Pick("点一格作为终点", "Click a cell for the end");
+    public static string EditorStartMark => Language.Pick("起", "S");
+    public static string EditorEndMark => Language.Pick("终", "E");
+    public static string EditorMarks => Language.Pick("起点 {0} · 终点 {1}", "Start {0} · End {1}");
+    public static string EditorUndone => Language.Pick("已撤销上一步", "Last step undone");
+    public static string EditorNothingToUndo => Language.Pick("没有可以撤销的操作", "Nothing to undo");
 
     /// <summary>The names of the scenery and stairs codes, which the configuration does not name.</summary>
-    public static readonly IReadOnlyDictionary<int, string> EditorSceneryNames = new Dictionary<int, string>
+    public static IReadOnlyDictionary<int, string> EditorSceneryNames => Language.Pick(EditorSceneryNamesChinese, EditorSceneryNamesEnglish);
+    private static readonly IReadOnlyDictionary<int, string> EditorSceneryNamesChinese = new Dictionary<int, string>
     {
         [0] = "虚空", [5] = "商人", [10] = "上楼楼梯", [11] = "下楼楼梯", [71] = "砖墙", [72] = "石柱", [73] = "岩浆", [74] = "树",
     };
+    private static readonly IReadOnlyDictionary<int, string> EditorSceneryNamesEnglish = new Dictionary<int, string>
+    {
+        [0] = "Void", [5] = "Merchant", [10] = "Stairs up", [11] = "Stairs down", [71] = "Brick wall", [72] = "Pillar", [73] = "Lava", [74] = "Tree",
+    };
+
+    // The level screen's level number, the battle's title as it animates, and the loading screen's failure.
+    public static string LevelNumber => Language.Pick("第{0}关", "Level {0}");
+    public static string[] BattleTitle => Language.Pick(BattleTitleChinese, BattleTitleEnglish);
+    private static readonly string[] BattleTitleChinese = ["战斗中.", "战斗中..", "战斗中...", "战斗中"];
+    private static readonly string[] BattleTitleEnglish = ["Fighting.", "Fighting..", "Fighting...", "Fighting"];
+    public static string LoadingFailed => Language.Pick("加载失败: ", "Loading failed: ");
+
+    /// <summary>The gap between a key help line's keys and what they do.</summary>
+    public static string KeyHelpGap => Language.Pick("　", "   ");
+
+    /// <summary>The settings panel's name of the language spoken now.</summary>
+    public static string LanguageName => Language.Pick("中文", "English");
 }

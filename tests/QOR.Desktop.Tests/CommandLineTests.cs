@@ -14,6 +14,8 @@ public class CommandLineTests
         { ["--script=run.txt", "--screenshot=--dashed.png"], new LaunchOptions { ScriptFile = "run.txt", ScreenshotFile = "--dashed.png" } },
         { ["--classic", "--seed", "3"], new LaunchOptions { Classic = true, Seed = 3 } },
         { ["--help"], new LaunchOptions { Help = true } },
+        { ["--language", "EN"], new LaunchOptions { Language = "en" } },
+        { ["--language=zh-cn"], new LaunchOptions { Language = "zh-cn" } },
     };
 
     [Theory]
@@ -39,6 +41,8 @@ public class CommandLineTests
     [InlineData("--frames wants a whole number of at least 1, not \"2.5\"", "--frames", "2.5", "--screenshot", "a.png")]
     [InlineData("--frames needs --screenshot FILE", "--frames", "3")]
     [InlineData("--seed wants a whole number, not \"x\"", "--seed", "x")]
+    [InlineData("--language wants zh-cn or en, not \"fr\"", "--language", "fr")]
+    [InlineData("--language needs a value LANG", "--language")]
     [InlineData("--editor and --scene both choose the first scene", "--editor", "--scene", "Demo")]
     public void Rejects_with_a_message_naming_the_problem(string message, params string[] args)
     {

@@ -18,6 +18,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData(0, "Usage: QOR.Desktop [options]", "--help")]
     [InlineData(2, "unknown option \"--bogus\"\nTry --help.", "--bogus")]
     [InlineData(2, "--frames needs --screenshot FILE", "--frames", "2")]
+    [InlineData(2, "--language wants zh-cn or en, not \"klingon\"\nTry --help.", "--language", "klingon")]
     [InlineData(1, "no scene \"Nowhere\"", "--scene", "Nowhere", "--data-dir", "{data}")]
     [InlineData(1, "no scene \"Boot\" in {folder}/demo-only/Resources", "--assets", "{folder}/demo-only", "--data-dir", "{data}")]
     [InlineData(2, "cannot replay the script: {folder}/bad.txt line 2: unknown action \"jump\"", "--script", "{folder}/bad.txt")]

@@ -27,6 +27,20 @@ public sealed class ResourceLoader : ITemplateAssets
 
     public string Folder { get; }
 
+    /// <summary>
+    /// A text table for the labels of templates and scenes: as a tree is read, every <see cref="Text"/>'s text is
+    /// replaced by what the table gives for it. Null (the default) keeps the texts as written. After changing what
+    /// the table gives, <see cref="ForgetTrees"/> has the trees read again.
+    /// </summary>
+    public Func<string, string>? TextTable { get; set; }
+
+    /// <summary>Drops the cached templates and scenes, so the next load reads them (and their texts) afresh.</summary>
+    public void ForgetTrees()
+    {
+        _templates.Clear();
+        _scenes.Clear();
+    }
+
     /// <summary>Whether the loader serves <paramref name="path"/> at all: false for an empty, rooted or climbing ("..") path.</summary>
     public static bool IsResourcePath(string? path) => SafePath.IsSafe(path);
 
@@ -98,7 +112,13 @@ public sealed class ResourceLoader : ITemplateAssets
         if (SafePath.Resolve(Folder, path + ".json") is not { } file || !_overlay.Exists(file)) return null;
         var tree = read(path + ".json", _overlay.ReadAllText(file), this);
         tree.Template = path;
+        if (TextTable is { } table) ApplyTextTable(tree, table);
         return cache[path] = tree;
+    }
+
+    private static void ApplyTextTable(Node tree, Func<string, string> table)
+    {
+        foreach (var label in tree.GetComponentsInChildren<Text>(includeInactive: true)) label.text = table(label.text);
     }
 }
 

@@ -86,22 +86,29 @@ public sealed class Text : Graphic
     /// </summary>
     public bool wholeLinesInClip;
 
+    /// <summary>
+    /// Shrinks the drawn size, down to the canvas's floor, until the widest line fits the rect's width unwrapped: for
+    /// a short label on a small button whose text is longer in another language.
+    /// </summary>
+    public bool bestFit;
+
+    private (string Text, float Width, float Size, float Lowest, float Fitted) _bestFit;
+
     private Dictionary<Color, Color>? _readableColours;
 
     /// <summary>The height all lines of the text take at the rect's current width.</summary>
     public float preferredHeight => PreferredHeightAt(RectLayout.LocalRect(Node).width);
 
     /// <summary>The width of the widest line, laid out without wrapping.</summary>
-    public float preferredWidth
+    public float preferredWidth => WidestLine(drawnFontSize);
+
+    private float WidestLine(float size)
     {
-        get
-        {
-            var f = ResolvedFont();
-            if (f == null) return 0;
-            var unwrapped = new TextLayout();
-            unwrapped.Update(text ?? "", f, drawnFontSize, supportRichText, float.PositiveInfinity);
-            return Widest(unwrapped);
-        }
+        var f = ResolvedFont();
+        if (f == null) return 0;
+        var unwrapped = new TextLayout();
+        unwrapped.Update(text ?? "", f, size, supportRichText, float.PositiveInfinity);
+        return Widest(unwrapped);
     }
 
     /// <summary>The number of lines at the rect's current width.</summary>
@@ -127,7 +134,7 @@ public sealed class Text : Graphic
     /// larger where that would come out under its canvas scaler's <see cref="CanvasScaler.minimumTextPixels"/> on the
     /// screen.
     /// </summary>
-    public float drawnFontSize => DrawnFontSize(RectLayout.WorldMatrix(Node));
+    public float drawnFontSize => DrawnFontSize(RectLayout.WorldMatrix(Node), RectLayout.LocalRect(Node).width);
 
     /// <summary>The height of the drawn size on the screen, pixels.</summary>
     public float pixelSize => drawnFontSize * ScreenScale(RectLayout.WorldMatrix(Node));
@@ -143,11 +150,12 @@ public sealed class Text : Graphic
         _layout = new TextLayout();
         _readableColours = null;
         _fit = null;
+        _bestFit = default;
     }
 
     internal override void Draw(DrawList list, in Matrix3x2 world, in Rect rect, in Rect clip)
     {
-        var layout = LayOut(rect.width, DrawnFontSize(world));
+        var layout = LayOut(rect.width, DrawnFontSize(world, rect.width));
         if (layout == null || layout.Lines.Count == 0) return;
         var step = LineStep(layout);
         var lines = layout.Lines;
@@ -219,12 +227,25 @@ public sealed class Text : Graphic
         ? Math.Min(layout.Lines.Count, (int)((height + 0.01f) / LineStep(layout)))
         : layout.Lines.Count;
 
-    private float DrawnFontSize(in Matrix3x2 world)
+    private float DrawnFontSize(in Matrix3x2 world, float width)
     {
-        var size = ScaledFontSize();
         var floor = MathF.Max(CanvasFloor(), minimumPixels);
         var scale = ScreenScale(world);
-        return floor > 0 && scale > 0 ? MathF.Max(size, floor / scale) : size;
+        var lowest = floor > 0 && scale > 0 ? floor / scale : 0;
+        var size = MathF.Max(ScaledFontSize(), lowest);
+        return bestFit ? Fitted(size, lowest, width) : size;
+    }
+
+    // The size at which the widest line fits the width, in half-pixel steps so rounding never tips it over; kept
+    // while the text, width, size and floor stay the same, as a label is drawn every frame.
+    private float Fitted(float size, float lowest, float width)
+    {
+        var current = text ?? "";
+        if (_bestFit.Fitted > 0 && _bestFit.Text == current && _bestFit.Width == width && _bestFit.Size == size && _bestFit.Lowest == lowest) return _bestFit.Fitted;
+        var widest = WidestLine(size);
+        var fitted = widest > width && widest > 0 ? MathF.Max(lowest, MathF.Floor(size * width / widest * 2) / 2) : size;
+        _bestFit = (current, width, size, lowest, fitted);
+        return fitted;
     }
 
     /// <summary>

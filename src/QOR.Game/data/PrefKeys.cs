@@ -48,6 +48,9 @@ public static class PrefKeys
     /// <summary>The size of the texts, in percent: 100 (the default), 125 or 150.</summary>
     public const string TextSize = "TextSize";
 
+    /// <summary>0 (the default): the game speaks Chinese; 1: English.</summary>
+    public const string Language = "Language";
+
     // The ad switches: 1 turns that kind of advertisement off, or every kind.
     public const string IsClearAdBanner = "isClearAdBanner";
     public const string IsClearAdReward = "isClearAdReward";

@@ -32,6 +32,6 @@ public class StartManager : SingletonMono<StartManager>
     private IEnumerator<Wait> ShowFetchError(LoadJsonFile loader)
     {
         yield return Wait.Until(() => loader.fetchError != null);
-        if (statusLabel != null) statusLabel.text = "加载失败: " + loader.fetchError;
+        if (statusLabel != null) statusLabel.text = GameTexts.LoadingFailed + loader.fetchError;
     }
 }

@@ -46,7 +46,7 @@ public sealed class EditorCatalogue
 
     /// <summary>The name of a cell code: the catalogue's name of a treasure, monster or door, or the scenery's own name.</summary>
     public string NameOf(int code) =>
-        _names.TryGetValue(code, out var name) ? name
+        _names.TryGetValue(code, out var name) ? ShownNames.OfItem(code, name)
         : GameTexts.EditorSceneryNames.TryGetValue(code, out var scenery) ? scenery
         : code.ToString(CultureInfo.InvariantCulture);
 

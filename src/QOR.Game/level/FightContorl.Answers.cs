@@ -26,7 +26,7 @@ public partial class FightContorl
     {
         if (Blockers.OnRoute(State.Layout, State.Here, State.Cell, target) is not { } cell) return GameTexts.Unreachable;
         var content = State.Content(cell);
-        if (content.Type == CellType.Monster && Rules.Enemy(content.Id) is { } enemy) return GameTexts.Format(GameTexts.BlockedByMonster, enemy.name);
+        if (content.Type == CellType.Monster && Rules.Enemy(content.Id) is { } enemy) return GameTexts.Format(GameTexts.BlockedByMonster, ShownNames.OfItem(enemy.id, enemy.name));
         return Rules.Door(content.Id) is { type: >= 1 and <= 3 } door ? ColourMarks.Named(GameTexts.BlockedByDoorOfType[door.type], door.type) : GameTexts.Unreachable;
     }
 }

@@ -86,8 +86,8 @@ public partial class PanelFight : BaseWindow
 
     private void InitUGUI()
     {
-        checkpointIDText.text = "第" + Show(Prefs.GetInt(PrefKeys.CurrentCheckpoint, 1)) + "关";
-        Label("Up/CheckpointName").text = Controller.checkpoint.name;
+        checkpointIDText.text = QOR.GameTexts.Format(QOR.GameTexts.LevelNumber, Prefs.GetInt(PrefKeys.CurrentCheckpoint, 1));
+        Label("Up/CheckpointName").text = QOR.ShownNames.OfLevel(Controller.checkpoint.id, Controller.checkpoint.name);
         keyText = [.. Enumerable.Range(0, 3).Select(i => Label("Up/Key/" + Show(i) + "/Text"))];
         ShowHeroValues();
         Controller.InitGrid(gridPro, middleTransform);

@@ -45,9 +45,51 @@ public static class TipMessages
         [3015] = "对战 <color=purple>[冰焰猛犸象]</color>",
     };
 
+    private static readonly Dictionary<int, string> EnglishMessages = new()
+    {
+        [NotStrongEnough] = "<color=red>Too weak to win!!!</color>",
+        [NotEnoughHp] = "<color=red>Not enough HP!!!</color>",
+        [NotEnoughKeys] = "<color=purple>Not enough keys</color>",
+        [KeepExploring] = "Keep exploring!",
+        [2001] = "<color=yellow>[Yellow Key] +1</color>",
+        [2002] = "<color=green>[Blue Key] +1</color>",
+        [2003] = "<color=red>[Red Key]</color> +1",
+        [2004] = "Got <color=blue>[Sapphire]</color> DEF <color=blue>+3</color>",
+        [2005] = "Got <color=red>[Ruby]</color> ATK <color=red>+3</color>",
+        [2007] = "Got <color=red>[Wicked Purple Sword]</color> ATK <color=red>+10</color>",
+        [2008] = "Got <color=green>[Dragonslayer]</color> ATK <color=green>+15</color>",
+        [2009] = "Got <color=yellow>[Axe of Peace]</color> ATK <color=yellow>+30</color>",
+        [2010] = "Got <color=red>[Dragon Blood Tree]</color> DEF <color=red>+10</color>",
+        [2011] = "Got <color=green>[Mirror Shield]</color> DEF <color=green>+15</color>",
+        [2012] = "Got <color=yellow>[Dragon Heart Crystal]</color> DEF <color=yellow>+30</color>",
+        [2014] = "Got <color=red>[Small Potion]</color> HP <color=red>+100</color>",
+        [2015] = "Got <color=Blue>[Large Potion]</color> HP <color=Blue>+500</color>",
+        [2020] = "Got <color=yellow>[Dragon's Roar]</color> Stamina <color=yellow>+25</color>",
+        [2021] = "Got <color=green>[Wondrous Crypt]</color> Stamina <color=green>+30</color>",
+        [2022] = "Got <color=red>[Star Wheel]</color> Stamina <color=red>+100</color>",
+        [3001] = "Fight <color=purple>[Golden Bull]</color>",
+        [3002] = "Fight <color=purple>[Azure Dragon]</color>",
+        [3003] = "Fight <color=purple>[Fire Dragon]</color>",
+        [3004] = "Fight <color=purple>[Blue Wyvern]</color>",
+        [3005] = "Fight <color=purple>[Flame Turtle]</color>",
+        [3006] = "Fight <color=purple>[Twin Phoenix]</color>",
+        [3007] = "Fight <color=purple>[Purple Ape]</color>",
+        [3008] = "Fight <color=purple>[Unicorn King]</color>",
+        [3009] = "Fight <color=purple>[Grey Wolf]</color>",
+        [3010] = "Fight <color=purple>[Iron Hound]</color>",
+        [3011] = "Fight <color=purple>[Flame Swallow]</color>",
+        [3012] = "Fight <color=purple>[Frostfire Horse]</color>",
+        [3013] = "Fight <color=purple>[Thunder Tiger]</color>",
+        [3014] = "Fight <color=purple>[Cerberus]</color>",
+        [3015] = "Fight <color=purple>[Frostfire Mammoth]</color>",
+    };
+
     /// <summary>Every message by id, for tools that check the catalogue against what the player reads.</summary>
     public static IReadOnlyDictionary<int, string> All => Messages;
 
-    /// <summary>The message for <paramref name="id"/>; empty for an id without one.</summary>
-    public static string For(int id) => Messages.GetValueOrDefault(id, "");
+    /// <summary>Every English message by id: the same ids as <see cref="All"/>.</summary>
+    public static IReadOnlyDictionary<int, string> AllEnglish => EnglishMessages;
+
+    /// <summary>The message for <paramref name="id"/> in the language spoken now; empty for an id without one.</summary>
+    public static string For(int id) => QOR.Language.Pick(Messages, EnglishMessages).GetValueOrDefault(id, "");
 }

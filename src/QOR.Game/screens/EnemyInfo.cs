@@ -41,7 +41,7 @@ public partial class EnemyInfo : Component
         goldText = Node.GetNode<Text>("Gold/Text");
         damageText = Node.GetNode<Text>("Damage/Text");
         iconImage.sprite = Resources.LoadSprite("Sprite/Enemy/" + Show(enemy.id) + "/1");
-        nameText.text = enemy.name;
+        nameText.text = QOR.ShownNames.OfItem(enemy.id, enemy.name);
         hpText.text = Show(enemy.hp);
         attackText.text = Show(enemy.attack);
         defendText.text = Show(enemy.defend);

@@ -63,7 +63,7 @@ public class Fight : BaseWindow
         isFight = true;
         isUserAttack = true;
         gridItem = _gridItem;
-        titleStr = ["战斗中.", "战斗中..", "战斗中...", "战斗中"];
+        titleStr = GameTexts.BattleTitle;
         user = HeroAsRecord(before);
         userHp = user.hp;
         enemy = ConfigData.Instance.GetOneEnemyByID(_gridItem.id);
@@ -118,8 +118,8 @@ public class Fight : BaseWindow
 
     // A battle that cost nothing says only what it gave.
     private string ResultLine(long loss) => loss == 0
-        ? GameTexts.Format(GameTexts.BattleWonUnhurt, enemy.name, enemy.gold)
-        : GameTexts.Format(GameTexts.BattleWon, enemy.name, loss, enemy.gold);
+        ? GameTexts.Format(GameTexts.BattleWonUnhurt, ShownNames.OfItem(enemy.id, enemy.name), enemy.gold)
+        : GameTexts.Format(GameTexts.BattleWon, ShownNames.OfItem(enemy.id, enemy.name), loss, enemy.gold);
 
     private static User HeroAsRecord(Hero hero)
     {
@@ -147,7 +147,7 @@ public class Fight : BaseWindow
         enemyAttackText = root.GetNode<Text>("Fight/Left/Attack/Text");
         enemyDefendText = root.GetNode<Text>("Fight/Left/Defend/Text");
         enemyIconImage = root.GetNode<Image>("Fight/Left/Image");
-        root.GetNode<Text>("Fight/Left/Name").text = enemy.name;
+        root.GetNode<Text>("Fight/Left/Name").text = ShownNames.OfItem(enemy.id, enemy.name);
         ShowChosenHero(root);
         enemyIconImage.sprite = enemySpriteArr[0];
         userHpText.text = Show(user.hp);

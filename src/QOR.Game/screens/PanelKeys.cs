@@ -52,7 +52,7 @@ public class PanelKeys : BaseWindow
     private static string Lines(KeyLine[] lines) => string.Join("\n", lines.Where(line => line.Keys.Length > 0).Select(Line));
 
     private static string Line(KeyLine line) =>
-        $"<color=#F2C14E>{line.Keys}</color>　{line.Does}" + (line.Next is { Keys.Length: > 0 } next ? "　　" + Line(next) : "");
+        $"<color=#F2C14E>{line.Keys}</color>{GameTexts.KeyHelpGap}{line.Does}" + (line.Next is { Keys.Length: > 0 } next ? GameTexts.KeyHelpGap + GameTexts.KeyHelpGap + Line(next) : "");
 
     // The class name of the last shown window under the windows' layer, not counting this help.
     private static string ScreenOnTop()

@@ -7,15 +7,16 @@ using QOR.View;
 
 /// <summary>
 /// The settings panel: music and sound volume, mute, full screen, the walk's speed, the map's damage numbers, the ads
-/// (<see cref="AdManager"/>'s own switches) and classic mode (<see cref="ClassicMode"/>); 改键 opens the key binding panel.
+/// (<see cref="AdManager"/>'s own switches), classic mode (<see cref="ClassicMode"/>) and the language
+/// (<see cref="LanguageSwitch"/>); 改键 opens the key binding panel.
 /// A change is stored and in effect at once; every row shows its value as it is now. Esc or the close button closes.
 /// </summary>
 public class PanelSettings : BaseWindow
 {
     private const int VolumeStep = GameSettings.VOLUMESTEP;
     private const float ClassicWidth = 1200;
-    private const float ClassicHeight = 980;
-    private const float AidsHeight = 1180;
+    private const float ClassicHeight = 1080;
+    private const float AidsHeight = 1280;
 
     public PanelSettings()
     {
@@ -39,7 +40,8 @@ public class PanelSettings : BaseWindow
         ("ClassicMode/Switch", Change(() => ClassicMode.Set(!ClassicMode.IsOn))),
         ("ColourMarks/Switch", Change(() => ColourMarks.Set(!ColourMarks.IsOn))),
         ("TextSize/Switch", Change(TextSize.Next)),
-        ("KeysButton", () => WindowManager.Instance.Open<PanelKeyBindings>(false)));
+        ("KeysButton", () => WindowManager.Instance.Open<PanelKeyBindings>(false)),
+        ("Language/Switch", () => LanguageSwitch.Apply(!Language.IsEnglish)));
 
     protected override void OnEnable() => ShowValues();
 
@@ -77,6 +79,7 @@ public class PanelSettings : BaseWindow
         Label("ClassicMode/Switch/Text").text = ClassicMode.IsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
         Label("ColourMarks/Switch/Text").text = ColourMarks.IsOn ? GameTexts.SettingOn : GameTexts.SettingOff;
         Label("TextSize/Switch/Text").text = string.Format(CultureInfo.InvariantCulture, GameTexts.TextSizePercent, TextSize.Percent);
+        Label("Language/Switch/Text").text = GameTexts.LanguageName;
         ShowAidsBeyondClassic();
     }
 

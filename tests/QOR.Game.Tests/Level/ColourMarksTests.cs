@@ -73,7 +73,7 @@ public class ColourMarksTests
         Assert.Equal((1, "开"), (Prefs.GetInt(PrefKeys.ColourMarks, 0), game.Label(settings + "/ColourMarks/Switch/Text")));
         game.Click(settings + "/ClassicMode/Switch");
         Assert.False(game.Shows(settings + "/ColourMarks"));
-        Assert.Equal(980, game.Find(settings)!.SizeDelta.Y);
+        Assert.Equal(1080, game.Find(settings)!.SizeDelta.Y);
     }
 
     private static string? Mark(LevelPlay play, int row, int column) =>

@@ -21,11 +21,12 @@ internal sealed class ScreenGame : IDisposable
 
     /// <summary>
     /// Boots on the tower's document, or on the shipped assets with their ads when there is none, in
-    /// <paramref name="folder"/> when given (as a restart would), writing "qor.log" there when asked.
+    /// <paramref name="folder"/> when given (as a restart would), writing "qor.log" there when asked, with the files of
+    /// <paramref name="overlay"/> laid over the assets.
     /// </summary>
-    public ScreenGame(Tower? tower, string? folder = null, bool fileLog = false)
+    public ScreenGame(Tower? tower, string? folder = null, bool fileLog = false, IReadOnlyDictionary<string, string?>? overlay = null)
     {
-        _game = new GameFixture(folder, tower?.Document(), fileLog: fileLog).Boot();
+        _game = new GameFixture(folder, tower?.Document(), fileLog: fileLog, overlay: overlay).Boot();
         if (_game.ActiveScene != "Start") throw new InvalidOperationException("The game did not start: " + string.Join(" | ", Host.Log.Lines));
         Host.StepFrames(2, Frame);
     }

@@ -15,6 +15,8 @@ internal static class AdWidgets
     // about half a screen pixel and a line takes 1.45 times the font's size.
     private static readonly Vector2 TagSize = new(66, 46);
 
+    private const string TagText = "广告";
+
     public static Node Panel(Node parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
     {
         var node = parent.CreateChild(name);
@@ -42,7 +44,8 @@ internal static class AdWidgets
         var tag = Panel(ad, "Tag", corner, corner, TagSize);
         tag.Pivot = corner;
         // Outlined rather than boxed: the mark adds no picture of its own over the banner's.
-        var label = Label(tag, "Text", "广告", 20);
+        // Read through the world's text table, as the templates' labels are, so that it speaks the game's language.
+        var label = Label(tag, "Text", World.Current.Resources.TextTable?.Invoke(TagText) ?? TagText, 20);
         label.outlineColor = TagOutline;
     }
 

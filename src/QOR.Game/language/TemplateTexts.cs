@@ -120,7 +120,7 @@ public static class TemplateTexts
         ["改键"] = "Keys",
         ["恢复默认"] = "Defaults",
         ["中文"] = "中文", // a language's own name is the same in every language
-        ["神秘商人"] = "Mysterious Merchant",
+        ["神秘商人"] = "The Merchant",
         ["用金币换取力量，每件商品都可以重复购买"] = "Trade gold for power; buy each item as often as you like",
         ["蓝宝石"] = "Sapphire",
         ["防御 +3"] = "DEF +3",

@@ -1,6 +1,7 @@
 using Kiv.Util;
 using QOR.Data;
 using QOR.Engine;
+using QOR.Replays;
 using QOR.Rules;
 
 namespace QOR.Manager;
@@ -27,7 +28,9 @@ public partial class FightContorl
     {
         var before = FollowHeroStore();
         var outcome = PlayRules.Apply(Rules, before, command);
-        if (!outcome.State.SamePlay(before))
+        var changed = !outcome.State.SamePlay(before);
+        if (Recorded(before, outcome)) AddToRecord(before, command, outcome.State, saveNow: !changed);
+        if (changed)
         {
             undoHistory.Record(before, PlayPrefs(), LevelScreen.TipLogMark);
             Commit(before, outcome.State);
@@ -61,6 +64,7 @@ public partial class FightContorl
     private void Commit(PlayState before, PlayState after, (string Key, int? Value)[]? prefs = null)
     {
         using var set = PlaySet.Begin();
+        RunRecorder.Current.Stage();
         var info = UserInfo.Instance;
         var hero = info.GetCurrentUser();
         after.Hero.CopyTo(hero);

@@ -1,4 +1,5 @@
 using QOR.Data;
+using QOR.Replays;
 using QOR.Rules;
 
 namespace QOR.Manager;
@@ -17,6 +18,7 @@ public partial class FightContorl
         if (undoHistory.Pop(State) is not var (before, prefs, logFrom, logTo)) return false;
         var now = State;
         state = before;
+        RunRecorder.Current.Undone(before);
         Commit(now, before, prefs);
         ShowPutBack(now);
         if (!ClassicMode.IsOn) LevelScreen.SayUndone(logFrom, logTo);

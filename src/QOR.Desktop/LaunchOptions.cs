@@ -25,6 +25,9 @@ public sealed record LaunchOptions
     /// <summary>Classic mode for this run alone, whatever the preference says.</summary>
     public bool Classic { get; init; }
 
+    /// <summary>A run record to check on the rules instead of opening the window.</summary>
+    public string? VerifyFile { get; init; }
+
     public bool Verbose { get; init; }
 
     public int Width { get; init; } = DefaultWidth;

@@ -2,8 +2,11 @@ using QOR.Rules;
 
 namespace QOR.Replays;
 
-/// <summary>A record's check: whether it holds, and the one line that says so or names the first fault.</summary>
-public sealed record CheckResult(bool Holds, string Line, int? FailedCommand = null, PlayState? End = null);
+/// <summary>
+/// A record's check: whether it holds, and the one line that says so or names the first fault. Only a record that
+/// holds from a new run proves where a climb got: one from a saved state carries that state's levels with it.
+/// </summary>
+public sealed record CheckResult(bool Holds, string Line, int? FailedCommand = null, PlayState? End = null, bool Rankable = false);
 
 /// <summary>
 /// Replays a record on the rules from its start: every command must be legal where it is made (no refusal), every
@@ -30,7 +33,9 @@ public static class RecordCheck
             if ((i + 1) % RunRecord.HashEvery == 0 && StateHash.Of(state) != record.Hashes[(i + 1) / RunRecord.HashEvery - 1])
                 return Fail($"after command {i + 1} ({CommandText.Of(entry)}) the state is not the one the record's hash names", i + 1);
         }
-        return EndFault(record, state) is { } fault ? Fail(fault) : new CheckResult(true, Summary(record, state), End: state);
+        if (EndFault(record, state) is { } fault) return Fail(fault);
+        var line = Summary(record, state) + (record.Start == null ? "" : " (from a saved run, not from a new one: unranked)");
+        return new CheckResult(true, line, End: state, Rankable: record.Start == null);
     }
 
     /// <summary>The state the record's first entry is played on.</summary>

@@ -25,6 +25,9 @@ public sealed record LaunchOptions
     /// <summary>Classic mode for this run alone, whatever the preference says.</summary>
     public bool Classic { get; init; }
 
+    /// <summary>A run record to watch once the start screen shows.</summary>
+    public string? ReplayFile { get; init; }
+
     /// <summary>A run record to check on the rules instead of opening the window.</summary>
     public string? VerifyFile { get; init; }
 

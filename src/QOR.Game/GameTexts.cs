@@ -121,6 +121,11 @@ public static class GameTexts
     public static readonly IReadOnlyDictionary<string, (string Screen, KeyLine[] Lines)> KeysOfScreen = new Dictionary<string, (string, KeyLine[])>
     {
         ["PanelStart"] = ("主页", [KeyLine.Mouse("鼠标左键", "按按钮，选勇者")]),
+        ["PanelReplay"] = ("录像",
+        [
+            KeyLine.Mouse("空格", "播放 / 暂停"), KeyLine.Mouse("← →", "单步"), KeyLine.Mouse("↑ ↓", "速度：1× 2× 4× 8× 最快"),
+            KeyLine.Mouse("1–9", "跳到第几关"), KeyLine.Mouse("鼠标左键", "点或拖动时间轴"), KeyLine.Of("退出录像", GameAction.Back),
+        ]),
         ["PanelFight"] = ("关卡",
         [
             KeyLine.Of("走一步，按住连续走", GameAction.StepUp, GameAction.StepLeft, GameAction.StepDown, GameAction.StepRight),
@@ -182,4 +187,15 @@ public static class GameTexts
     {
         [0] = "虚空", [5] = "商人", [10] = "上楼楼梯", [11] = "下楼楼梯", [71] = "砖墙", [72] = "石柱", [73] = "岩浆", [74] = "树",
     };
+
+    // The run records and the replay screen.
+    public const string RecordsButton = "录像";
+    public const string ReplayStatus = "第 {0} / {1} 步　第{2}关\n{3}　{4}";
+    public const string ReplayPlaying = "播放中";
+    public const string ReplayPaused = "已暂停";
+    public const string ReplayKeys = "空格 播放/暂停　← → 单步\n↑ ↓ 速度　1–9 跳到该层\n拖动时间轴跳到任一步　Esc 退出";
+    public const string ReplayNoLevel = "这段录像没有到过第{0}关";
+    public const string ReplayNone = "还没有录像：开始一局后，每一步都会录下来";
+    public const string ReplayRefused = "无法观看这段录像：{0}";
+    public const string ReplayLeave = "退出";
 }

@@ -51,6 +51,7 @@ public sealed class VerifyTests : IDisposable
     [InlineData(1, "refused: {folder} is a folder, not a record", "--verify", "{folder}")]
     [InlineData(2, "--verify opens no window; give it alone", "--verify", "a.qorrec", "--scene", "Start")]
     [InlineData(2, "--verify needs a value FILE", "--verify")]
+    [InlineData(2, "--verify opens no window", "--verify", "a.qorrec", "--replay", "a.qorrec")]
     public void A_missing_file_or_a_bad_command_line_exits_with_its_code_and_one_line(int exitCode, string message, params string[] args)
     {
         string Fill(string s) => s.Replace("{folder}", _folder);

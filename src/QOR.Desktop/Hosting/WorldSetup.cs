@@ -70,6 +70,7 @@ internal static class WorldSetup
         UsePlatformServices(world);
         GameSetup.Apply(world);
         if (options.Classic) ClassicMode.TurnOnForThisRun(world);
+        if (options.ReplayFile is { } replay) QOR.Replays.ReplayWatch.WatchAtStart(world, replay);
         ComponentRegistry.Of(world).Register<DemoLog>();
         world.Log.Write($"QOR.Desktop: scene {paths.FirstScene}, assets {paths.AssetsFolder}, data {paths.DataFolder}");
         var fontPage = FirstScreen.DecodeFirstFontPage(world);

@@ -25,4 +25,15 @@ public enum Key
     F1,
     F5,
     F9,
+
+    /// <summary>The digit keys 1 to 9, of the main row or the number pad, in order.</summary>
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
 }

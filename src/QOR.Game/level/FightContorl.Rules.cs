@@ -26,6 +26,7 @@ public partial class FightContorl
     /// <summary>Applies <paramref name="command"/>; a change is committed (and joins the undo history) before it is played.</summary>
     public PlayOutcome Act(PlayCommand command)
     {
+        if (Watching) return new PlayOutcome(State, []);
         var before = FollowHeroStore();
         var outcome = PlayRules.Apply(Rules, before, command);
         var changed = !outcome.State.SamePlay(before);
@@ -42,6 +43,7 @@ public partial class FightContorl
     /// <summary>Changes the hero's values outside the rules (the level screen's stat updates), saved at once.</summary>
     public void ChangeHero(Func<Hero, Hero> change)
     {
+        if (Watching) return;
         var before = FollowHeroStore();
         state = before with { Hero = change(before.Hero) };
         Commit(before, state);

@@ -15,6 +15,7 @@ public partial class FightContorl
     /// <summary>Puts back the state from before the last action that changed the game; false when there is none.</summary>
     public bool UndoLastAction()
     {
+        if (Watching) return false;
         if (undoHistory.Pop(State) is not var (before, prefs, logFrom, logTo)) return false;
         var now = State;
         state = before;
@@ -28,6 +29,7 @@ public partial class FightContorl
     /// <summary>Puts back the state at the hero's arrival on this level, as one action that can itself be undone.</summary>
     public void RetryLevel()
     {
+        if (Watching) return;
         var now = State;
         Act(new RetryLevel());
         ShowPutBack(now);

@@ -9,7 +9,7 @@ public static class ReplaySpeed
     public const float EntriesASecondAtOne = 2;
 
     /// <summary>The speeds in the order the speed key steps through them; 0 stands for "最快".</summary>
-    public static readonly IReadOnlyList<int> All = [1, 2, 4, 8, 0];
+    public static readonly int[] All = [1, 2, 4, 8, 0];
 
     public static string Name(int speed) => speed == 0 ? "最快" : $"{speed}×";
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using QOR.Data;
 using QOR.Engine;
-using QOR.Manager;
 using QOR.Rules;
 using Debug = QOR.Engine.Debug;
 
@@ -28,7 +27,6 @@ public sealed class RunRecorder
     private readonly List<string> hashes = new();
     private readonly Stopwatch sinceLast = new();
     private readonly RecordFileBytes file = new();
-    private TowerText? tower;
     private string? fileName;
     private RecordStart? start;
     private int look;
@@ -108,14 +106,7 @@ public sealed class RunRecorder
 
     private RunRecord Build() => new(Tower.Hash, look, start, [.. entries], [.. hashes], undos, End);
 
-    private TowerText Tower => tower ??= ReadTower();
-
-    private static TowerText ReadTower()
-    {
-        var path = $"{LoadJsonFile.Instance.language}/qor.json";
-        var fetch = World.Current.Folders.ReadReadOnly(path);
-        return fetch.Succeeded ? TowerText.Parse(fetch.Text!) : throw new InvalidOperationException($"the tower document {path} cannot be read: {fetch.Error}");
-    }
+    private static TowerText Tower => ShippedTower.Current;
 
     private void Begin(PlayState now)
     {

@@ -121,6 +121,7 @@ public static class GameTexts
     public static readonly IReadOnlyDictionary<string, (string Screen, KeyLine[] Lines)> KeysOfScreen = new Dictionary<string, (string, KeyLine[])>
     {
         ["PanelStart"] = ("主页", [KeyLine.Mouse("鼠标左键", "按按钮，选勇者")]),
+        ["PanelRecords"] = ("录像", [KeyLine.Mouse("鼠标左键", "观看一段录像"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelReplay"] = ("录像",
         [
             KeyLine.Mouse("空格", "播放 / 暂停"), KeyLine.Mouse("← →", "单步"), KeyLine.Mouse("↑ ↓", "速度：1× 2× 4× 8× 最快"),
@@ -198,4 +199,8 @@ public static class GameTexts
     public const string ReplayNone = "还没有录像：开始一局后，每一步都会录下来";
     public const string ReplayRefused = "无法观看这段录像：{0}";
     public const string ReplayLeave = "退出";
+    public const string RecordsHint = "共 {0} 段录像，每一局一段";
+    public const string RecordsHintMore = "共 {0} 段录像，这里列出最近的 {1} 段";
+    public const string RecordRow = "到达第{0}关　剩余体力 {1}　{2} 步　已验证";
+    public const string RecordBroken = "无法验证：{0}";
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using QOR.Engine;
 
 namespace QOR.Replays;
@@ -19,6 +20,15 @@ public static class RecordFiles
     }
 
     public static string? Newest() => All().FirstOrDefault();
+
+    /// <summary>When the run of a record file began, in UTC, from its name ("run-yyyyMMdd-HHmmss…"); null for another name.</summary>
+    public static DateTime? BeganAt(string fileName)
+    {
+        var name = Path.GetFileNameWithoutExtension(fileName);
+        const DateTimeStyles Utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        return name.StartsWith("run-", StringComparison.Ordinal) && name.Length >= 19
+            && DateTime.TryParseExact(name[4..19], "yyyyMMdd-HHmmss", CultureInfo.InvariantCulture, Utc, out var at) ? at : null;
+    }
 
     /// <summary>A record of the data folder read and checked; the record is null when it cannot be read.</summary>
     public static (RunRecord? Record, CheckResult Result) Check(string fileName, TowerText tower)

@@ -5,7 +5,7 @@ using QOR.View;
 namespace QOR.Replays;
 
 /// <summary>
-/// The ways into the replay screen: the newest record of the data folder (the start screen's "录像"), or a record
+/// The ways into the replay screen: a record of the data folder (the start screen's "录像" list), or a record
 /// file's bytes (<c>--replay FILE</c>). A record is watched only when its check holds; otherwise a notice says why.
 /// </summary>
 public static class ReplayWatch
@@ -33,15 +33,8 @@ public static class ReplayWatch
         return true;
     }
 
-    public static void WatchNewest()
-    {
-        if (RecordFiles.Newest() is not { } newest)
-        {
-            Notice.Show(GameTexts.ReplayNone);
-            return;
-        }
-        Watch(RecordFiles.Check(newest, ShippedTower.Current));
-    }
+    /// <summary>Watches a record file of the data folder.</summary>
+    public static void Watch(string fileName) => Watch(RecordFiles.Check(fileName, ShippedTower.Current));
 
     public static void Watch(ReadOnlySpan<byte> bytes) => Watch(RecordFiles.Check(bytes, ShippedTower.Current));
 
@@ -53,6 +46,7 @@ public static class ReplayWatch
             return;
         }
         var windows = WindowManager.Instance;
+        windows.Close<PanelRecords>(false);
         windows.CloseWindowBySceneType(ScenesType.Enter, true);
         windows.Open<PanelFight>(false);
         windows.Open<PanelReplay>(false).Watch(new ReplayCursor(ShippedTower.Current, record));

@@ -23,7 +23,7 @@ public partial class PanelStart
         ("HelpButton", PanelKeys.Toggle),
         ("Play1Button", OnPlay1ButtonClick),
         ("Play2Button", OnPlay2ButtonClick),
-        ("RecordsButton", QOR.Replays.ReplayWatch.WatchNewest));
+        ("RecordsButton", () => WindowManager.Instance.Open<PanelRecords>(false)));
 
     /// <summary>
     /// Continues the saved run; a hero with no strength left cannot, and starts a new one instead, unasked as the

@@ -1,6 +1,5 @@
 using QOR.Engine;
 using QOR.Game.Tests.Level;
-using QOR.Replays;
 using QOR.View;
 
 namespace QOR.Game.Tests.Replays;
@@ -10,6 +9,7 @@ public class ReplayScreenTests
 {
     private const string Start = "UIRoot(Clone)/Workstation/PanelStart(Clone)";
     private const string Replay = "UIRoot(Clone)/Workstation/PanelReplay(Clone)";
+    private const string Records = "UIRoot(Clone)/Workstation/PanelRecords(Clone)";
 
     /// <summary>The hero at (6, 6) with a ruby on his left, a weak monster on his right and the stairs up at (11, 11).</summary>
     private static Tower Yard()
@@ -52,7 +52,11 @@ public class ReplayScreenTests
         var saves = Saves(play);
 
         play.Host.Click(Start + "/RecordsButton");
+        var listed = Assert.Single(play.Host.FindNode(Records + "/Bg/Rows")!.Children);
+        Assert.Contains("到达第2关　剩余体力 ", listed.GetNode<Text>("Text").text);
+        play.Host.Click($"{Records}/Bg/Rows/{listed.name}/WatchButton");
         play.Step(0.1f);
+        Assert.True(play.Host.FindNode(Records) is not { ActiveInHierarchy: true });
         Assert.True(play.Host.FindNode(Replay) is { ActiveInHierarchy: true });
         Assert.Equal((0, 4), (Screen.Cursor.Position, Screen.Cursor.Count));
         Assert.Equal(((6, 6), "10"), (play.At, play.Label("Up/Attack/Text")));
@@ -93,14 +97,17 @@ public class ReplayScreenTests
     }
 
     [Fact]
-    public void With_no_record_the_button_says_so_and_in_classic_mode_it_is_not_there()
+    public void With_no_record_the_list_says_so_and_in_classic_mode_its_button_is_not_there()
     {
         using var play = new LevelPlay(Yard());
         play.Click("ReturnButton");
         play.Step(0.3f);
 
         play.Host.Click(Start + "/RecordsButton");
-        Assert.Equal(GameTexts.ReplayNone, Notice.CurrentText);
+        Assert.Empty(play.Host.FindNode(Records + "/Bg/Rows")!.Children);
+        Assert.Equal(GameTexts.ReplayNone, play.Host.FindNode(Records + "/Bg/Hint")!.GetComponent<Text>()!.text);
+        play.Host.PressKey(Key.Escape);
+        Assert.True(play.Host.FindNode(Records) is not { ActiveInHierarchy: true });
 
         QOR.ClassicMode.Set(true);
         play.Step(0.1f);

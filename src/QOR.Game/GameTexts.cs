@@ -121,6 +121,7 @@ public static class GameTexts
     public static readonly IReadOnlyDictionary<string, (string Screen, KeyLine[] Lines)> KeysOfScreen = new Dictionary<string, (string, KeyLine[])>
     {
         ["PanelStart"] = ("主页", [KeyLine.Mouse("鼠标左键", "按按钮，选勇者")]),
+        ["PanelStats"] = ("统计", [KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelRecords"] = ("录像", [KeyLine.Mouse("鼠标左键", "观看一段录像"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelReplay"] = ("录像",
         [
@@ -203,4 +204,18 @@ public static class GameTexts
     public const string RecordsHintMore = "共 {0} 段录像，这里列出最近的 {1} 段";
     public const string RecordRow = "到达第{0}关　剩余体力 {1}　{2} 步　已验证";
     public const string RecordBroken = "无法验证：{0}";
+
+    // The statistics panel.
+    public const string StatsNone = "这一局还没有走出一步";
+    public const string StatsSteps = "步数 {0}　　战斗胜利 {1} 场";
+    public const string StatsHpLost = "损失生命：";
+    public const string StatsNoBattle = "还没有战斗";
+    public const string StatsMonster = "{0} ×{1} −{2}";
+    public const string StatsMonsterNoLoss = "{0} ×{1} 无伤";
+    public const string StatsGold = "金币：获得 {0}，花费 {1}";
+    public const string StatsKeys = "钥匙：找到 {0} 把，用掉 {1} 把";
+    public const string StatsUndos = "撤销 {0} 次　　重来 {1} 次";
+    public const string StatsStrength = "到达时的体力：{0}；现在 {1}";
+    public const string StatsArrival = "第{0}关 {1}";
+    public const string StatsTime = "游戏时间 {0}";
 }

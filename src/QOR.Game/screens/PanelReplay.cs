@@ -33,7 +33,11 @@ public sealed class PanelReplay : BaseWindow
 
     public int Speed => speed;
 
-    protected override void RegisterUIEvent() => Bind(("Timeline", Unbound), ("LeaveButton", Leave));
+    protected override void RegisterUIEvent() => Bind(
+        // The timeline is followed by the pointer (FollowPointer): a press and a drag, not a click.
+        ("Timeline", Unbound),
+        ("StatsButton", () => PanelStats.Open(RunStats.Of(ShippedTower.Current, Cursor.Record))),
+        ("LeaveButton", Leave));
 
     /// <summary>Watches <paramref name="watched"/> from its start, paused.</summary>
     public void Watch(ReplayCursor watched)

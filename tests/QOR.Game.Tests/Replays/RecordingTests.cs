@@ -78,6 +78,13 @@ public class RecordingTests
         Assert.Equal(1, record.Undos);
         Assert.True(result.End!.SamePlay(Saved(play)), "the record ends where the saves stand");
         Assert.True(result.End.SamePlay(play.Level.State));
+
+        play.Click("Bottom/Tip/StatsButton");
+        var stats = play.Host.FindNode("UIRoot(Clone)/Workstation/PanelStats(Clone)/Bg/Lines")!.GetComponent<Text>()!.text;
+        Assert.Contains("战斗胜利 1 场", stats);
+        Assert.Contains("金牛 ×1 −", stats);
+        Assert.Contains("金币：获得 5，花费 10", stats);
+        Assert.Contains("撤销 1 次　　重来 1 次", stats);
     }
 
     [Fact]

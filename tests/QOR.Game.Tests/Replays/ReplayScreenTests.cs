@@ -89,6 +89,11 @@ public class ReplayScreenTests
         play.Step(0.04f);
         Assert.Equal(0, Screen.Cursor.Position);
 
+        play.Host.Click(Replay + "/Bar/StatsButton");
+        Assert.Contains("战斗胜利 1 场", play.Host.FindNode("UIRoot(Clone)/Workstation/PanelStats(Clone)/Bg/Lines")!.GetComponent<Text>()!.text);
+        play.Host.PressKey(Key.Escape);
+        Assert.True(Screen.Cursor is not null && play.Host.FindNode(Replay) is { ActiveInHierarchy: true });
+
         play.Host.PressKey(Key.Escape);
         play.Step(0.1f);
         Assert.True(play.Host.FindNode(Start) is { ActiveInHierarchy: true });

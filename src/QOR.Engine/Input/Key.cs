@@ -26,7 +26,7 @@ public enum Key
     F5,
     F9,
 
-    /// <summary>The digit keys 1 to 9, of the main row or the number pad, in order.</summary>
+    /// <summary>The digit keys 1 to 9 of the main row, in order.</summary>
     Digit1,
     Digit2,
     Digit3,

@@ -218,4 +218,12 @@ public static class GameTexts
     public const string StatsStrength = "到达时的体力：{0}；现在 {1}";
     public const string StatsArrival = "第{0}关 {1}";
     public const string StatsTime = "游戏时间 {0}";
+
+    // The leaderboard of proven runs.
+    public const string RankNoRecord = "没有录像";
+    public const string RankNotNewRun = "录像不是从新的一局开始的";
+    public const string RankRecordShort = "录像只到第{0}关";
+    public const string RankUnproven = "未通过验证：";
+    public const string RankProvenSubtitle = "经录像验证的冒险：最高层在前，其次剩余体力多、步数少；未通过验证的划掉，不排名";
+    public const string RankWatch = "观看";
 }

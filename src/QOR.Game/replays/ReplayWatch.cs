@@ -47,6 +47,7 @@ public static class ReplayWatch
         }
         var windows = WindowManager.Instance;
         windows.Close<PanelRecords>(false);
+        windows.Close<PanelRank>(false);
         windows.CloseWindowBySceneType(ScenesType.Enter, true);
         windows.Open<PanelFight>(false);
         windows.Open<PanelReplay>(false).Watch(new ReplayCursor(ShippedTower.Current, record));

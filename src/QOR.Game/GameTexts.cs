@@ -122,6 +122,7 @@ public static class GameTexts
     {
         ["PanelStart"] = ("主页", [KeyLine.Mouse("鼠标左键", "按按钮，选勇者")]),
         ["PanelStats"] = ("统计", [KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelSummit"] = ("登顶", [KeyLine.Mouse("鼠标左键", "观看录像、分享或继续探索"), KeyLine.Of("继续探索", GameAction.Back)]),
         ["PanelRecords"] = ("录像", [KeyLine.Mouse("鼠标左键", "观看一段录像"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelReplay"] = ("录像",
         [
@@ -226,4 +227,10 @@ public static class GameTexts
     public const string RankUnproven = "未通过验证：";
     public const string RankProvenSubtitle = "经录像验证的冒险：最高层在前，其次剩余体力多、步数少；未通过验证的划掉，不排名";
     public const string RankWatch = "观看";
+
+    // The summit panel.
+    public const string SummitPlace = "经录像验证的排行榜：第 {0} 名（共 {1} 次冒险）";
+    public const string SummitUnproven = "这一局的录像未通过验证，不参加排名";
+    public const string SummitNoBoard = "你登上了塔顶！";
+    public const string SummitShare = "我登上了 QOR 的塔顶！";
 }

@@ -20,18 +20,22 @@ public partial class PanelRank
     private void ShowProven(Node content, RankBoard? board, string openID)
     {
         View.GetNode<Text>("Bg/Subtitle").text = GameTexts.RankProvenSubtitle;
+        var (proven, struck) = Proven(board);
+        foreach (var (place, run, proof) in proven) AddProven(content, place, run, proof, run.openID == openID);
+        foreach (var (run, proof) in struck) AddStruck(content, run, proof, run.openID == openID);
+        View.GetNode("Bg/Empty").SetActive(proven.Count + struck.Count == 0);
+    }
+
+    /// <summary>The board's entries checked: the proven ones ranked with their places, then the others.</summary>
+    public static (List<(int Place, RankRun Run, RankProof Proof)> Proven, List<(RankRun Run, RankProof Proof)> Struck) Proven(RankBoard? board)
+    {
         var tower = ShippedTower.Current;
         var checkedRuns = (board?.runs ?? []).Select(r => (Run: r, Proof: RankRecords.Check(r.openID, r.run, r.score, tower))).ToList();
         var proven = checkedRuns.Where(c => c.Proof.Proven)
             .OrderByDescending(c => c.Run.score).ThenByDescending(c => c.Proof.End!.Hero.Strength).ThenBy(c => c.Proof.Commands)
             .ThenBy(c => c.Run.date, StringComparer.Ordinal).ToList();
-        for (var i = 0; i < proven.Count; i++)
-        {
-            var place = 1 + proven.FindIndex(p => SameRank(p, proven[i]));
-            AddProven(content, place, proven[i].Run, proven[i].Proof, proven[i].Run.openID == openID);
-        }
-        foreach (var (run, proof) in checkedRuns.Where(c => !c.Proof.Proven)) AddStruck(content, run, proof, run.openID == openID);
-        View.GetNode("Bg/Empty").SetActive(checkedRuns.Count == 0);
+        var ranked = proven.Select(p => (1 + proven.FindIndex(o => SameRank(o, p)), p.Run, p.Proof)).ToList();
+        return (ranked, [.. checkedRuns.Where(c => !c.Proof.Proven)]);
     }
 
     private static bool SameRank((RankRun Run, RankProof Proof) a, (RankRun Run, RankProof Proof) b) =>

@@ -31,7 +31,8 @@ public sealed class PanelStats : BaseWindow
 
     private void Show(RunStats? stats) => View.GetNode<Text>("Bg/Lines").text = stats == null ? GameTexts.StatsNone : Lines(stats);
 
-    private static string Lines(RunStats s)
+    /// <summary>The statistics as the panel's lines.</summary>
+    public static string Lines(RunStats s)
     {
         var c = CultureInfo.InvariantCulture;
         var monsters = s.HpLostByMonster.Count == 0 ? GameTexts.StatsNoBattle

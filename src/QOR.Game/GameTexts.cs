@@ -225,7 +225,7 @@ public static class GameTexts
     public const string RankNotNewRun = "录像不是从新的一局开始的";
     public const string RankRecordShort = "录像只到第{0}关";
     public const string RankUnproven = "未通过验证：";
-    public const string RankProvenSubtitle = "经录像验证的冒险：最高层在前，其次剩余体力多、步数少；未通过验证的划掉，不排名";
+    public const string RankProvenSubtitle = "经录像验证：层高、体力多、步数少的在前";
     public const string RankWatch = "观看";
 
     // The summit panel.

@@ -5,8 +5,8 @@ using QOR.View;
 namespace QOR.Replays;
 
 /// <summary>
-/// The ways into the replay screen: a record of the data folder (the start screen's "录像" list), or a record
-/// file's bytes (<c>--replay FILE</c>). A record is watched only when its check holds; otherwise a notice says why.
+/// The ways into the replay screen: a record of the data folder (the start screen's "录像" list, the leaderboard,
+/// the summit panel), or a record file from anywhere (<c>--replay FILE</c>, a file dropped on the window). A record is watched only when its check holds; otherwise a notice says why.
 /// </summary>
 public static class ReplayWatch
 {
@@ -31,6 +31,19 @@ public static class ReplayWatch
         if (pending.Bytes is { } bytes) Watch(bytes);
         else Notice.Show(string.Format(CultureInfo.InvariantCulture, GameTexts.ReplayRefused, pending.Problem));
         return true;
+    }
+
+    /// <summary>Watches a record file from outside the data folder (one dropped on the window), or says why it cannot.</summary>
+    public static void WatchOutside(string path)
+    {
+        try
+        {
+            Watch(RecordFiles.ReadOutside(path));
+        }
+        catch (RecordFormatException ex)
+        {
+            Notice.Show(string.Format(CultureInfo.InvariantCulture, GameTexts.ReplayRefused, ex.Message));
+        }
     }
 
     /// <summary>Watches a record file of the data folder.</summary>

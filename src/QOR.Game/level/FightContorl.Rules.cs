@@ -1,7 +1,6 @@
 using Kiv.Util;
 using QOR.Data;
 using QOR.Engine;
-using QOR.Replays;
 using QOR.Rules;
 
 namespace QOR.Manager;
@@ -66,7 +65,7 @@ public partial class FightContorl
     private void Commit(PlayState before, PlayState after, (string Key, int? Value)[]? prefs = null)
     {
         using var set = PlaySet.Begin();
-        RunRecorder.Current.Stage();
+        Recording(recorder => recorder.Stage());
         var info = UserInfo.Instance;
         var hero = info.GetCurrentUser();
         after.Hero.CopyTo(hero);

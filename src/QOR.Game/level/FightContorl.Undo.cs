@@ -1,5 +1,4 @@
 using QOR.Data;
-using QOR.Replays;
 using QOR.Rules;
 
 namespace QOR.Manager;
@@ -19,7 +18,7 @@ public partial class FightContorl
         if (undoHistory.Pop(State) is not var (before, prefs, logFrom, logTo)) return false;
         var now = State;
         state = before;
-        RunRecorder.Current.Undone(before);
+        Recording(recorder => recorder.Undone(before));
         Commit(now, before, prefs);
         ShowPutBack(now);
         if (!ClassicMode.IsOn) LevelScreen.SayUndone(logFrom, logTo);

@@ -56,11 +56,11 @@ public sealed class PanelReplay : BaseWindow
             Leave();
             return;
         }
-        var at = cursor.Position;
+        var shown = (cursor.Position, playing, speed);
         TakeKeys();
         FollowPointer();
         if (playing) Play(deltaTime);
-        if (cursor.Position != at || playing) Show();
+        if ((cursor.Position, playing, speed) != shown) Show();
     }
 
     private void TakeKeys()

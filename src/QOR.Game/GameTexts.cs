@@ -233,4 +233,5 @@ public static class GameTexts
     public const string SummitUnproven = "这一局的录像未通过验证，不参加排名";
     public const string SummitNoBoard = "你登上了塔顶！";
     public const string SummitShare = "我登上了 QOR 的塔顶！";
+    public const string ShareRecordSaved = "录像存于 ";
 }

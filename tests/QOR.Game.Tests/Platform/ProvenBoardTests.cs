@@ -59,4 +59,28 @@ public class ProvenBoardTests
 
         Assert.Equal([("1", "小红", false, false, "")], Shown(game));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Share_saves_the_best_proven_runs_record_beside_the_picture_outside_classic_mode(bool classic)
+    {
+        using var game = new DesktopGame();
+        QOR.ClassicMode.Set(classic);
+        game.Game.EnterTower("AgainButton");
+        game.Game.Tap(10, 6);
+        game.Click(ScreenGame.Level + "/ReturnButton");
+        game.Step();
+
+        game.Click(DesktopGame.Menu + "ShareButton");
+        game.Step();
+
+        var record = Path.Combine(game.Home, "Pictures", "QOR", "QOR-20261224-093000.qorrec");
+        Assert.Equal(!classic, File.Exists(record));
+        Assert.Equal(classic ? 2 : 3, Notice.CurrentText.Split('\n').Length);
+        if (classic) return;
+        Assert.EndsWith(GameTexts.ShareRecordSaved + "~/Pictures/QOR/QOR-20261224-093000.qorrec", Notice.CurrentText.Split('\n')[1]);
+        var tower = TowerText.Parse(DesktopGame.OneLevel().Document());
+        Assert.True(RecordFiles.Check(File.ReadAllBytes(record), tower).Result is { Holds: true, Rankable: true, End.Level: 2 });
+    }
 }

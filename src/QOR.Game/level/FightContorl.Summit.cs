@@ -1,6 +1,6 @@
 namespace QOR.Manager;
 
-/// <summary>The top's stairs: the specified line, then (outside classic mode) the summit panel.</summary>
+/// <summary>The top's stairs: "继续探索!" in the tip log, then (outside classic mode) the summit panel.</summary>
 public partial class FightContorl
 {
     private void ShowAtTop()

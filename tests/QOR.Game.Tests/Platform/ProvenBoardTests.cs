@@ -77,9 +77,10 @@ public class ProvenBoardTests
 
         var record = Path.Combine(game.Home, "Pictures", "QOR", "QOR-20261224-093000.qorrec");
         Assert.Equal(!classic, File.Exists(record));
-        Assert.Equal(classic ? 2 : 3, Notice.CurrentText.Split('\n').Length);
+        var said = Notice.CurrentText!.Split('\n');
+        Assert.Equal(classic ? 2 : 3, said.Length);
         if (classic) return;
-        Assert.EndsWith(GameTexts.ShareRecordSaved + "~/Pictures/QOR/QOR-20261224-093000.qorrec", Notice.CurrentText.Split('\n')[1]);
+        Assert.Equal(GameTexts.ShareRecordSaved + "~/Pictures/QOR/QOR-20261224-093000.qorrec", said[1]);
         var tower = TowerText.Parse(DesktopGame.OneLevel().Document());
         Assert.True(RecordFiles.Check(File.ReadAllBytes(record), tower).Result is { Holds: true, Rankable: true, End.Level: 2 });
     }

@@ -31,6 +31,10 @@ internal static class CommandLine
         new("--classic", null, "play in classic mode (the game as first made) for this run; prefs.json is left as it is",
             (o, _) => o with { Classic = true }),
         new("--language", "LANG", "speak zh-cn (Chinese) or en (English) for this run; prefs.json is left as it is", ApplyLanguage),
+        new("--replay", "FILE", "watch the run record FILE on the replay screen once the start screen shows",
+            (o, v) => o with { ReplayFile = v }),
+        new("--verify", "FILE", "check the run record FILE on the rules, print one line and exit (0 it holds, 1 refused); no window",
+            (o, v) => o with { VerifyFile = v }),
         new("--verbose", null, "echo the debug log to the console", (o, _) => o with { Verbose = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { Help = true }),
     ];
@@ -82,6 +86,8 @@ internal static class CommandLine
     {
         if (o.Editor && o.Scene != null) throw new CommandLineException("--editor and --scene both choose the first scene; give one");
         if (o.Frames != null && o.ScreenshotFile == null) throw new CommandLineException("--frames needs --screenshot FILE");
+        if (o.VerifyFile != null && (o.ScriptFile != null || o.ScreenshotFile != null || o.Scene != null || o.Editor || o.ReplayFile != null))
+            throw new CommandLineException("--verify opens no window; give it alone, with --assets at most");
         return o;
     }
 

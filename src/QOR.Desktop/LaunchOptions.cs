@@ -28,6 +28,12 @@ public sealed record LaunchOptions
     /// <summary>The language for this run alone ("zh-cn" or "en"), whatever the preference says; null for the preference's.</summary>
     public string? Language { get; init; }
 
+    /// <summary>A run record to watch once the start screen shows.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>A run record to check on the rules instead of opening the window.</summary>
+    public string? VerifyFile { get; init; }
+
     public bool Verbose { get; init; }
 
     public int Width { get; init; } = DefaultWidth;

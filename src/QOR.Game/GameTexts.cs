@@ -205,6 +205,14 @@ public static class GameTexts
     private static readonly IReadOnlyDictionary<string, (string Screen, KeyLine[] Lines)> KeysOfScreenChinese = new Dictionary<string, (string, KeyLine[])>
     {
         ["PanelStart"] = ("主页", [KeyLine.Mouse("鼠标左键", "按按钮，选勇者"), KeyLine.Of("设置", GameAction.Settings)]),
+        ["PanelStats"] = ("统计", [KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelSummit"] = ("登顶", [KeyLine.Mouse("鼠标左键", "观看录像、分享或继续探索"), KeyLine.Of("继续探索", GameAction.Back)]),
+        ["PanelRecords"] = ("录像", [KeyLine.Mouse("鼠标左键", "观看一段录像"), KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelReplay"] = ("录像",
+        [
+            KeyLine.Mouse("空格", "播放 / 暂停"), KeyLine.Mouse("← →", "单步"), KeyLine.Mouse("↑ ↓", "速度：1× 2× 4× 8× 最快"),
+            KeyLine.Mouse("1–9", "跳到第几关"), KeyLine.Mouse("鼠标左键", "点或拖动时间轴"), KeyLine.Of("退出录像", GameAction.Back),
+        ]),
         ["PanelFight"] = ("关卡",
         [
             KeyLine.Of("走一步，按住连续走", GameAction.StepUp, GameAction.StepLeft, GameAction.StepDown, GameAction.StepRight),
@@ -252,6 +260,14 @@ public static class GameTexts
         ["PanelSave"] = ("Save", [KeyLine.Mouse("Left click", "pick a slot"), KeyLine.Of("close", GameAction.Back)]),
         ["PanelLoad"] = ("Load", [KeyLine.Mouse("Left click", "pick a slot"), KeyLine.Of("close", GameAction.Back)]),
         ["PanelConfirm"] = ("Confirm", [KeyLine.Of("OK", GameAction.Confirm), KeyLine.Of("cancel", GameAction.Back)]),
+        ["PanelStats"] = ("Statistics", [KeyLine.Of("close", GameAction.Back)]),
+        ["PanelSummit"] = ("Summit", [KeyLine.Mouse("Left click", "watch the replay, share or explore on"), KeyLine.Of("explore on", GameAction.Back)]),
+        ["PanelRecords"] = ("Replays", [KeyLine.Mouse("Left click", "watch a replay"), KeyLine.Of("close", GameAction.Back)]),
+        ["PanelReplay"] = ("Replay",
+        [
+            KeyLine.Mouse("Space", "play / pause"), KeyLine.Mouse("← →", "step"), KeyLine.Mouse("↑ ↓", "speed: 1× 2× 4× 8× fastest"),
+            KeyLine.Mouse("1–9", "jump to a level"), KeyLine.Mouse("Left click", "click or drag the timeline"), KeyLine.Of("leave the replay", GameAction.Back),
+        ]),
         ["PanelKeyBindings"] = ("Keys", [KeyLine.Mouse("Left click", "pick an action, then press its new key"), KeyLine.Of("keep it / close", GameAction.Back)]),
     };
 
@@ -312,4 +328,48 @@ public static class GameTexts
 
     /// <summary>The settings panel's name of the language spoken now.</summary>
     public static string LanguageName => Language.Pick("中文", "English");
+
+    // The run records and the replay screen.
+    public static string RecordsButton => Language.Pick("录像", "Replays");
+    public static string ReplayStatus => Language.Pick("第 {0} / {1} 步　第{2}关\n{3}　{4}", "Step {0} / {1}   Level {2}\n{3}   {4}");
+    public static string ReplayPlaying => Language.Pick("播放中", "Playing");
+    public static string ReplayPaused => Language.Pick("已暂停", "Paused");
+    public static string ReplayKeys => Language.Pick("空格 播放/暂停　← → 单步\n↑ ↓ 速度　1–9 跳到该层\n拖动时间轴跳到任一步　Esc 退出", "Space play/pause   ← → step\n↑ ↓ speed   1–9 jump to a level\nDrag the timeline to any step   Esc leaves");
+    public static string ReplayNoLevel => Language.Pick("这段录像没有到过第{0}关", "This replay never reaches level {0}");
+    public static string ReplayNone => Language.Pick("还没有录像：开始一局后，每一步都会录下来", "No replays yet: start a run and every step is recorded");
+    public static string ReplayRefused => Language.Pick("无法观看这段录像：{0}", "Cannot watch this replay: {0}");
+    public static string ReplayLeave => Language.Pick("退出", "Leave");
+    public static string RecordsHint => Language.Pick("共 {0} 段录像，每一局一段", "{0} replays, one per run");
+    public static string RecordsHintMore => Language.Pick("共 {0} 段录像，这里列出最近的 {1} 段", "{0} replays; the latest {1} are listed");
+    public static string RecordRow => Language.Pick("到达第{0}关　剩余体力 {1}　{2} 步　已验证", "Reached level {0}   stamina left {1}   {2} steps   verified");
+    public static string RecordBroken => Language.Pick("无法验证：{0}", "Not verified: {0}");
+
+    // The statistics panel.
+    public static string StatsNone => Language.Pick("这一局还没有走出一步", "No step taken in this run yet");
+    public static string StatsSteps => Language.Pick("步数 {0}　　战斗胜利 {1} 场", "Steps {0}     battles won {1}");
+    public static string StatsHpLost => Language.Pick("损失生命：", "HP lost:");
+    public static string StatsNoBattle => Language.Pick("还没有战斗", "No battle yet");
+    public static string StatsMonster => Language.Pick("{0} ×{1} −{2}", "{0} ×{1} −{2}");
+    public static string StatsMonsterNoLoss => Language.Pick("{0} ×{1} 无伤", "{0} ×{1} unhurt");
+    public static string StatsGold => Language.Pick("金币：获得 {0}，花费 {1}", "Gold: earned {0}, spent {1}");
+    public static string StatsKeys => Language.Pick("钥匙：找到 {0} 把，用掉 {1} 把", "Keys: found {0}, used {1}");
+    public static string StatsUndos => Language.Pick("撤销 {0} 次　　重来 {1} 次", "Undos {0}     retries {1}");
+    public static string StatsStrength => Language.Pick("到达时的体力：{0}；现在 {1}", "Stamina on arrival: {0}; now {1}");
+    public static string StatsArrival => Language.Pick("第{0}关 {1}", "Level {0} {1}");
+    public static string StatsTime => Language.Pick("游戏时间 {0}", "Time played {0}");
+
+    // The leaderboard of proven runs.
+    public static string RankNoRecord => Language.Pick("没有录像", "No replay");
+    public static string RankNotNewRun => Language.Pick("录像不是从新的一局开始的", "The replay does not start from a new run");
+    public static string RankRecordShort => Language.Pick("录像只到第{0}关", "The replay only reaches level {0}");
+    public static string RankUnproven => Language.Pick("未通过验证：", "Not verified: ");
+    public static string RankProvenSubtitle => Language.Pick("经录像验证：层高、体力多、步数少的在前", "Verified by replay: higher level, more stamina, fewer steps first");
+    public static string RankWatch => Language.Pick("观看", "Watch");
+
+    // The summit panel.
+    public static string SummitPlace => Language.Pick("经录像验证的排行榜：第 {0} 名（共 {1} 次冒险）", "Leaderboard of verified runs: place {0} (of {1} runs)");
+    public static string SummitUnproven => Language.Pick("这一局的录像未通过验证，不参加排名", "This run's replay did not verify; it is not ranked");
+    public static string SummitNoBoard => Language.Pick("你登上了塔顶！", "You reached the top of the tower!");
+    public static string SummitShare => Language.Pick("我登上了 QOR 的塔顶！", "I reached the top of the QOR tower!");
+    public static string ShareRecordSaved => Language.Pick("录像存于 ", "Replay saved to ");
 }

@@ -148,9 +148,25 @@ public sealed class WriteSetTests : IDisposable
         Assert.Null(Start().RecoverWriteSet());
     }
 
+    [Fact]
+    public void A_set_writes_a_file_of_a_folder_right_under_the_data_folder_and_the_next_start_completes_one_left_so()
+    {
+        WriteOld();
+        _folders.WriteSet(("a.json", Bytes("new a")), ("sub/c.json", Bytes("new c")));
+        FolderSyncs.WaitForPending();
+        Assert.Equal("new c", Read("sub/c.json"));
+
+        WriteJournal(("b.json", "new b"), ("sub/c.json", "newer c"));
+        Assert.NotNull(Start().RecoverWriteSet());
+
+        Assert.Equal(("new a", "new b"), ReadAB());
+        Assert.Equal("newer c", Read("sub/c.json"));
+        Assert.False(File.Exists(JournalPath));
+    }
+
     [Theory]
     [InlineData("../a.json")]
-    [InlineData("sub/a.json")]
+    [InlineData("sub/deeper/a.json")]
     [InlineData(WriteSetJournal.FileName)]
     public void A_whole_journal_naming_a_file_no_set_may_write_is_damaged(string name)
     {
@@ -325,7 +341,7 @@ public sealed class WriteSetTests : IDisposable
     {
         { [] },
         { ["a.json", "a.json"] },
-        { ["a.json", "sub/b.json"] },
+        { ["a.json", "sub/deeper/b.json"] },
         { ["a.json", "../b.json"] },
         { ["a.json", WriteSetJournal.FileName] },
         { ["a.json", ""] },

@@ -21,6 +21,7 @@ internal static class Launcher
         {
             return early.Tell();
         }
+        if (options.VerifyFile != null) return RecordVerify.Run(options.VerifyFile, StartupPaths.Resolve(options).ReadOnlyFolder);
         RasterizerThreads.Limit();
         NativeHeap.KeepFreedTop();
         var (start, world) = WorldSetup.Begin(options);

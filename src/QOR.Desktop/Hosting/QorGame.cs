@@ -8,7 +8,7 @@ namespace QOR.Desktop.Hosting;
 /// <summary>
 /// The MonoGame window titled "QOR": resizable, variable time step, VSync on (off for replays, which run as fast as
 /// they can). It is made while a worker prepares the run and builds the world, and given the run's options when it
-/// runs; the frames start once the world is ready.
+/// runs; the frames start once the world is ready. A file dropped on it is watched as a run record.
 /// </summary>
 internal sealed class QorGame : Game
 {
@@ -37,6 +37,13 @@ internal sealed class QorGame : Game
         IsMouseVisible = true;
         Window.Title = "QOR";
         Window.AllowUserResizing = true;
+        Window.FileDrop += OnFileDrop;
+    }
+
+    // A file dropped on the window is watched as a run record, once the frames run; the first of several is taken.
+    private void OnFileDrop(object? sender, FileDropEventArgs e)
+    {
+        if (_frames != null && e.Files.Length > 0) QOR.Replays.ReplayWatch.WatchOutside(e.Files[0]);
     }
 
     private LaunchOptions Options => _start!.Options;

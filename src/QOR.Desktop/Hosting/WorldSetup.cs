@@ -71,6 +71,7 @@ internal static class WorldSetup
         GameSetup.Apply(world);
         if (options.Classic) ClassicMode.TurnOnForThisRun(world);
         if (options.Language is { } language) Language.UseForThisRun(world, language);
+        if (options.ReplayFile is { } replay) QOR.Replays.ReplayWatch.WatchAtStart(world, replay);
         ComponentRegistry.Of(world).Register<DemoLog>();
         world.Log.Write($"QOR.Desktop: scene {paths.FirstScene}, assets {paths.AssetsFolder}, data {paths.DataFolder}");
         var fontPage = FirstScreen.DecodeFirstFontPage(world);

@@ -130,6 +130,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        // As a process's exit does: the write sets still completing off the writing thread finish first, so the
+        // folder is left as a closed game leaves it, without a live journal the next start would complete again.
+        World.Folders.WaitForSyncs();
         if (_fileLog != null)
         {
             World.Log.RemoveSink(_fileLog);

@@ -146,13 +146,16 @@ internal sealed partial class WriteSetJournal
         RegularFile.Read(path).Bytes is { } bytes && bytes.AsSpan().SequenceEqual(content);
 
     // The folder first, so that the journal's name is on the disk before any file of its set is synced; then the
-    // files; then the journal goes, unless a newer set has replaced it; then the folder again, so that the removal
+    // files and the folders under it they are in; then the journal goes, unless a newer set has replaced it; then the folder again, so that the removal
     // is durable before a later write of one of the files, which completing this set again would undo.
     private bool MakeDurable(List<string> files, long generation)
     {
         if (!FolderSyncs.Sync(Folder)) return false;
         foreach (var file in files)
             if (!DiskSync.Flush(file)) return false;
+        // A file in a folder under this one is renamed in that folder: its name is durable once that folder is synced.
+        foreach (var folder in files.Select(Path.GetDirectoryName).Distinct())
+            if (folder != Folder && !FolderSyncs.Sync(folder!)) return false;
         lock (_gate)
             if (_written == generation && !TryDeleteJournal()) return false;
         return FolderSyncs.Sync(Folder);

@@ -99,17 +99,19 @@ internal sealed partial class WriteSetJournal
         foreach (var (name, _) in files)
         {
             var path = TargetPath(name) ?? throw new ArgumentException(
-                $"\"{name}\" cannot be written in a set: its files are files of the writable folder itself, other than \"{FileName}\".", nameof(files));
+                $"\"{name}\" cannot be written in a set: its files are files of the writable folder or of a folder right under it, other than \"{FileName}\".", nameof(files));
             if (_targets.Contains(path)) throw new ArgumentException($"\"{name}\" is named twice in one write set.", nameof(files));
             _targets.Add(path);
         }
     }
 
-    // The full path of a file a set may write; null for a name outside the folder, in a folder under it, or the journal's.
+    // The full path of a file a set may write: one of the folder or of a folder right under it (a kind of file kept
+    // apart, such as run records); null for a name outside the folder, deeper down, or the journal's.
     private string? TargetPath(string name)
     {
         var path = SafePath.Resolve(Folder, name);
-        return path != null && Path.GetDirectoryName(path) == Folder && path != JournalPath ? path : null;
+        var parent = path == null ? null : Path.GetDirectoryName(path);
+        return parent != null && (parent == Folder || Path.GetDirectoryName(parent) == Folder) && path != JournalPath ? path : null;
     }
 
     // The new journal replaces a live one, so it must name every file the live one does; else that set is completed first.

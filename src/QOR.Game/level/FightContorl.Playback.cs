@@ -85,7 +85,7 @@ public partial class FightContorl
             case Moved m: ShowMove(PointOf(m.To)); break;
             case ShopOpened: WindowManager.Instance.Open<PanelStore>(false).panelFight = LevelScreen; break;
             case ChangedLevel c: ShowNewLevel(c); break;
-            case AtTop: LevelScreen.UpdateTipText(TipMessages.KeepExploring); break;
+            case AtTop: ShowAtTop(); break;
             case Defeated: ShowDefeat(); break;
             case Refused r: SayRefusal(r, atTarget: false); break;
         }

@@ -25,9 +25,12 @@ public partial class FightContorl
     /// <summary>Applies <paramref name="command"/>; a change is committed (and joins the undo history) before it is played.</summary>
     public PlayOutcome Act(PlayCommand command)
     {
+        if (Watching) return new PlayOutcome(State, []);
         var before = FollowHeroStore();
         var outcome = PlayRules.Apply(Rules, before, command);
-        if (!outcome.State.SamePlay(before))
+        var changed = !outcome.State.SamePlay(before);
+        if (Recorded(before, outcome)) AddToRecord(before, command, outcome.State, saveNow: !changed);
+        if (changed)
         {
             undoHistory.Record(before, PlayPrefs(), LevelScreen.TipLogMark);
             Commit(before, outcome.State);
@@ -39,6 +42,7 @@ public partial class FightContorl
     /// <summary>Changes the hero's values outside the rules (the level screen's stat updates), saved at once.</summary>
     public void ChangeHero(Func<Hero, Hero> change)
     {
+        if (Watching) return;
         var before = FollowHeroStore();
         state = before with { Hero = change(before.Hero) };
         Commit(before, state);
@@ -61,6 +65,7 @@ public partial class FightContorl
     private void Commit(PlayState before, PlayState after, (string Key, int? Value)[]? prefs = null)
     {
         using var set = PlaySet.Begin();
+        Recording(recorder => recorder.Stage());
         var info = UserInfo.Instance;
         var hero = info.GetCurrentUser();
         after.Hero.CopyTo(hero);

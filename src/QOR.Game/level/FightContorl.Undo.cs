@@ -14,9 +14,11 @@ public partial class FightContorl
     /// <summary>Puts back the state from before the last action that changed the game; false when there is none.</summary>
     public bool UndoLastAction()
     {
+        if (Watching) return false;
         if (undoHistory.Pop(State) is not var (before, prefs, logFrom, logTo)) return false;
         var now = State;
         state = before;
+        Recording(recorder => recorder.Undone(before));
         Commit(now, before, prefs);
         ShowPutBack(now);
         if (!ClassicMode.IsOn) LevelScreen.SayUndone(logFrom, logTo);
@@ -26,6 +28,7 @@ public partial class FightContorl
     /// <summary>Puts back the state at the hero's arrival on this level, as one action that can itself be undone.</summary>
     public void RetryLevel()
     {
+        if (Watching) return;
         var now = State;
         Act(new RetryLevel());
         ShowPutBack(now);

@@ -2,7 +2,7 @@ using QOR;
 
 /// <summary>
 /// In classic mode the level screen is drawn as first made: no level name under its number and no undo, retry,
-/// save, load, settings or help buttons (their keys still work). It follows the switch from frame to frame, as the
+/// save, load, settings, help or statistics buttons (their keys still work). It follows the switch from frame to frame, as the
 /// settings panel opened over the level can turn it on.
 /// </summary>
 public partial class PanelFight
@@ -10,6 +10,7 @@ public partial class PanelFight
     private static readonly string[] AddedNodes =
     [
         "Up/CheckpointName", "UndoButton", "RetryButton", "SaveButton", "LoadButton", "Bottom/Tip/SettingsButton", "Bottom/Tip/HelpButton",
+        "Bottom/Tip/StatsButton",
     ];
 
     private bool? drawnClassic;

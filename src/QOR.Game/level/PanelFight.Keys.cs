@@ -30,6 +30,7 @@ public partial class PanelFight
 
     public override void Update(float deltaTime)
     {
+        if (Controller.Watching) return;
         UpdateUndo();
         WatchStrength();
         FollowClassicMode();

@@ -19,6 +19,7 @@ public partial class GcDesktop
         base.SaveRank(name, score, callball);
         if (callball != null && GcCallback.Handler() is { } receiver) receiver.SaveRankHandler = callball;
         Answer(nameof(GcCallback.OnSaveScore), VoJson.Write(new SaveScoreVo { status = name, info = Record(name, score) }));
+        if (name == LevelBoard) QOR.Replays.RankRecords.Keep(Player.openID, Player.run);
     }
 
     public override void SaveFloatRank(string name, float score, onSaveRankFloathandler? callback)

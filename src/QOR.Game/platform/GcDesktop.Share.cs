@@ -55,7 +55,29 @@ public partial class GcDesktop
             return GameTexts.SharePictureFailed + error;
         }
         Debug.Log($"Share picture saved as {path}");
-        return GameTexts.SharePictureSaved + SharePicture.Shown(path, _environment);
+        var saved = GameTexts.SharePictureSaved + SharePicture.Shown(path, _environment);
+        return !ClassicMode.IsOn && SaveRecordBeside(path) is { } record ? saved + "\n" + GameTexts.ShareRecordSaved + SharePicture.Shown(record, _environment) : saved;
+    }
+
+    // Beside the picture, under its name: the player's best proven run on the level board, else the run being played.
+    private string? SaveRecordBeside(string picture)
+    {
+        var (proven, _) = PanelRank.Proven(Ranks.Board(LevelBoard));
+        var best = proven.Find(p => p.Run.openID == Player.openID).Proof?.FileName;
+        var path = Path.ChangeExtension(picture, QOR.Replays.RunRecorder.Extension);
+        try
+        {
+            var bytes = best != null ? World.Current.Folders.ReadBytes(best)
+                : QOR.Replays.RunRecorder.Current.Record is { } record ? System.Text.Encoding.UTF8.GetBytes(QOR.Replays.RecordText.Write(record)) : null;
+            if (bytes == null) return null;
+            SharePicture.WriteAll(path, bytes);
+            return path;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"Share record not saved: {ex.Message}");
+            return null;
+        }
     }
 
     private static bool CopyText(string text) => Services.Clipboard?.TrySetText(text) ?? false;

@@ -9,7 +9,7 @@ using QOR.View;
 /// The leaderboard panel: the runs of one local board, best first, with place, player, score, hero and date; the
 /// current player's rows are marked, and an empty board says so. Each opening builds a new view and new rows.
 /// </summary>
-public class PanelRank : BaseWindow
+public partial class PanelRank : BaseWindow
 {
     private const string ContentPath = "Bg/ScrollView/Viewport/Content";
     private const string RowPath = "Bg/ScrollView/Viewport/Row";
@@ -31,12 +31,20 @@ public class PanelRank : BaseWindow
         View.GetNode<Text>("Bg/Title").text = name == GcDesktop.LevelBoard ? GameTexts.RankTitle : GameTexts.RankTitleOf + name;
         var content = View.GetNode(ContentPath);
         foreach (var old in content.Children.ToArray()) Node.Destroy(old);
+        if (ShowsProofs(name))
+        {
+            ShowProven(content, board, openID);
+            return;
+        }
         var ranked = RankStore.Ranked(board);
         foreach (var (place, run) in ranked) AddRow(content, place, run, run.openID == openID);
         View.GetNode("Bg/Empty").SetActive(ranked.Count == 0);
     }
 
-    protected override void RegisterUIEvent() => Bind(("CloseButton", OnCloseButtonClick));
+    protected override void RegisterUIEvent() => Bind(
+        ("CloseButton", OnCloseButtonClick),
+        // The hidden row's: each proven row cloned from it is bound as it is made.
+        ("WatchButton", Unbound));
 
     /// <summary>Esc closes the panel, when it is the window on top.</summary>
     public override void Update(float deltaTime)
@@ -46,10 +54,12 @@ public class PanelRank : BaseWindow
 
     public void OnCloseButtonClick() => WindowManager.Instance.Close<PanelRank>(false);
 
-    private void AddRow(Node content, int place, RankRun run, bool mine)
+    private Node AddRow(Node content, int place, RankRun run, bool mine) => AddRow(content, place.ToString(CultureInfo.InvariantCulture), run, mine);
+
+    private Node AddRow(Node content, string place, RankRun run, bool mine)
     {
         var row = Node.Instantiate(View.GetNode(RowPath), content);
-        Set(row, "Place", place.ToString(CultureInfo.InvariantCulture));
+        Set(row, "Place", place);
         Set(row, "Player", mine ? run.name + GameTexts.RankMe : run.name);
         Set(row, "Score", GcDesktop.ScoreText(rankName, run.score));
         Set(row, "Hero/Name", run.hero is 1 or 2 ? GameTexts.HeroNames[run.hero - 1] : "");
@@ -57,6 +67,7 @@ public class PanelRank : BaseWindow
         row.GetNode<Image>("Hero/Icon").sprite = Resources.LoadSprite("Sprite/User" + run.hero + "/1");
         if (mine) Mark(row);
         row.SetActive(true);
+        return row;
     }
 
     private static void Mark(Node row)

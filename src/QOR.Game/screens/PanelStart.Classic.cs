@@ -3,10 +3,11 @@ using QOR.Data;
 using QOR.Engine;
 
 /// <summary>
-/// What the start screen adds outside classic mode: the note under the hero choice, and on a first run, when there is
-/// nothing to continue, the new-run button captioned "开始冒险" and drawn bright with the continue button dimmed.
-/// Both follow the switch from frame to frame, as the settings panel opened over the start screen can turn it on;
-/// whether a run exists is read again each time the screen is shown.
+/// What the start screen adds outside classic mode: the note under the hero choice, the button for the run records,
+/// and on a first run, when there is nothing to continue, the new-run button captioned "开始冒险" in gold with the
+/// continue button dimmed, and the hint under the buttons saying so. All follow the switch from frame to frame, as the
+/// settings panel opened over the start screen can turn it on; whether a run exists is read again each time the
+/// screen is shown.
 /// </summary>
 public partial class PanelStart
 {
@@ -21,6 +22,7 @@ public partial class PanelStart
         if (drawnClassic == classic) return;
         drawnClassic = classic;
         View.GetNode("Heroes/Note").SetActive(!classic);
+        View.GetNode("RecordsButton").SetActive(!classic);
         ShowFirstRunLook(!classic && !PreviousRun.BeyondStart());
     }
 

@@ -22,7 +22,8 @@ public partial class PanelStart
         ("SettingsButton", OnSettingsButtonClick),
         ("HelpButton", PanelKeys.Toggle),
         ("Play1Button", OnPlay1ButtonClick),
-        ("Play2Button", OnPlay2ButtonClick));
+        ("Play2Button", OnPlay2ButtonClick),
+        ("RecordsButton", () => WindowManager.Instance.Open<PanelRecords>(false)));
 
     /// <summary>
     /// Continues the saved run; a hero with no strength left cannot, and starts a new one instead, unasked as the
@@ -83,6 +84,7 @@ public partial class PanelStart
     public override void Update(float deltaTime)
     {
         FollowClassicMode();
+        if (QOR.Replays.ReplayWatch.TakePending()) return;
         if (!isMove) return;
         timer += deltaTime;
         if (timer >= FrameSeconds)

@@ -15,6 +15,8 @@ public class LeaderboardTests
     public void Three_runs_reaching_2_4_and_3_are_listed_best_first_with_one_best_and_their_history_in_order()
     {
         using var game = new DesktopGame();
+        // The board as first made: outside classic mode only runs proven by their records are ranked.
+        QOR.ClassicMode.Set(true);
         var facade = GcFacade.Instance;
         foreach (var levels in new[] { new[] { 2 }, [3, 4], [3] })
         {
@@ -64,6 +66,7 @@ public class LeaderboardTests
     public void An_empty_board_says_so_and_another_players_runs_are_not_marked()
     {
         using var game = new DesktopGame();
+        QOR.ClassicMode.Set(true);
         game.Click(DesktopGame.Menu + "RankButton");
         game.Step();
         Assert.True(game.Game.Shows(DesktopGame.Rank + "/Bg/Empty"));

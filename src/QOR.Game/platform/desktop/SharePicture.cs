@@ -58,7 +58,7 @@ public static class SharePicture
     }
 
     // CreateNew: a file that appeared meanwhile is refused rather than overwritten; a half-written one is removed.
-    private static void WriteAll(string path, byte[] png)
+    internal static void WriteAll(string path, byte[] png)
     {
         try
         {

@@ -1,10 +1,10 @@
 using QOR.Rules;
 
-namespace QOR.LevelCheck.Solving;
+namespace QOR.Solving;
 
-/// <summary>A state of the search and the action that led to it: a tap on <see cref="Cell"/>, a purchase of
-/// <see cref="Offer"/>, or (neither) the arrival on <see cref="Level"/>.</summary>
-internal sealed class SearchNode
+/// <summary>A state of the climb search and the action that led to it: a tap on <see cref="Cell"/>, a purchase of
+/// <see cref="Offer"/>, or (neither) the arrival on <see cref="Level"/> or the state the search started from.</summary>
+public sealed class SearchNode
 {
     public required LevelVisit State;
     public required int Level;
@@ -19,7 +19,16 @@ internal sealed class SearchNode
     /// <summary>Set when a better state with the same key turned up; its successors are not expanded.</summary>
     public bool Dead;
 
-    public StateKey Key => new(State.Marks, State.Cell, ShopNext);
+    internal StateKey Key => new(State.Marks, State.Cell, ShopNext);
+
+    /// <summary>The nodes from the search's start to this one, in order.</summary>
+    public List<SearchNode> Chain()
+    {
+        var chain = new List<SearchNode>();
+        for (var n = this; n != null; n = n.Parent) chain.Add(n);
+        chain.Reverse();
+        return chain;
+    }
 }
 
 /// <summary>What two states must share for one to make the other useless: the same cells used, the same place,

@@ -182,4 +182,14 @@ public static class GameTexts
     {
         [0] = "虚空", [5] = "商人", [10] = "上楼楼梯", [11] = "下楼楼梯", [71] = "砖墙", [72] = "石柱", [73] = "岩浆", [74] = "树",
     };
+
+    // The run's outlook under the tip log.
+    public const string OutlookClimbable = "可以通关";
+    public const string OutlookLostBack = "已无法通关：需撤销 {0} 步";
+    public const string OutlookLostForGood = "已无法通关，撤销也救不回";
+    public const string OutlookThinking = "计算中…";
+    public const string OutlookThinkingStates = "计算中… 已看 {0} 个局面";
+    public const string OutlookThinkingTenThousands = "计算中… 已看 {0:0.0} 万个局面";
+    public const string UndoToRouteButton = "撤销到可通关处 (U)";
+    public const string UndoingToRoute = "撤销 {0} 步，回到可通关处";
 }

@@ -28,4 +28,7 @@ public enum GameAction
 
     /// <summary>Takes back the level editor's last edit.</summary>
     EditorUndo,
+
+    /// <summary>Undoes back to the latest state from which the top can still be reached.</summary>
+    UndoToRoute,
 }

@@ -13,6 +13,7 @@ public partial class PanelFight
         ("IllustrationsButton", OnClickIllustrationsBtn),
         ("UndoButton", OnClickUndoBtn),
         ("RetryButton", OnClickRetryBtn),
+        ("UndoToRouteButton", OnClickUndoToRouteBtn),
         ("SaveButton", OnClickSaveBtn),
         ("LoadButton", OnClickLoadBtn),
         ("SettingsButton", () => WindowManager.Instance.Open<PanelSettings>(false)),

@@ -10,6 +10,7 @@ public partial class PanelFight
     private static readonly string[] AddedNodes =
     [
         "Up/CheckpointName", "UndoButton", "RetryButton", "SaveButton", "LoadButton", "Bottom/Tip/SettingsButton", "Bottom/Tip/HelpButton",
+        "Bottom/Tip/Outlook",
     ];
 
     private bool? drawnClassic;
@@ -20,5 +21,6 @@ public partial class PanelFight
         if (drawnClassic == classic) return;
         drawnClassic = classic;
         foreach (var path in AddedNodes) View.GetNode(path).SetActive(!classic);
+        FitTipLogToOutlook(classic);
     }
 }

@@ -63,6 +63,7 @@ public partial class PanelFight : BaseWindow
     protected override void OnDisable()
     {
         undoRequests = 0;
+        outlook.Cancel();
         Controller.LeaveLevel();
     }
 

@@ -187,6 +187,7 @@ public static class GameTexts
     public const string OutlookClimbable = "可以通关";
     public const string OutlookLostBack = "已无法通关：需撤销 {0} 步";
     public const string OutlookLostForGood = "已无法通关，撤销也救不回";
+    public const string OutlookUndecided = "局面太多，算不出能否通关";
     public const string OutlookThinking = "计算中…";
     public const string OutlookThinkingStates = "计算中… 已看 {0} 个局面";
     public const string OutlookThinkingTenThousands = "计算中… 已看 {0:0.0} 万个局面";

@@ -9,13 +9,17 @@ using QOR.View;
 /// <summary>
 /// The run's outlook under the tip log: once play has rested after an action, the climb search runs in the background
 /// on the state of play and the line says "可以通关", "已无法通关" with the undos back to the latest state that has a
-/// route (one press of its button or U makes them), or "计算中…" with the states seen so far. The next action cancels
+/// route (one press of its button or U makes them), or "计算中…" with the states seen so far (or, past the search's
+/// limit, that it cannot tell). The next action cancels
 /// the search. Classic mode shows none of it and searches nothing.
 /// </summary>
 public partial class PanelFight
 {
     /// <summary>How long play rests before the search starts, so that taps in a row start one search.</summary>
     public const float OutlookSettleSeconds = 0.15f;
+
+    // The progress is written again at most this often: a changed line draws the whole frame again.
+    private const float ProgressSeconds = 0.5f;
 
     // The tip log gives up the outlook's height at its bottom.
     private const float OutlookHeight = 100;
@@ -29,6 +33,7 @@ public partial class PanelFight
     private float outlookRest;
     private long shownStates = long.MinValue;
     private OutlookAnswer? shownAnswer;
+    private float progressShownFor;
 
     /// <summary>The outlook's answer for the state of play, or null while it is being worked out.</summary>
     public OutlookAnswer? Outlook => outlook.Answer;
@@ -45,7 +50,7 @@ public partial class PanelFight
         FollowPlayForOutlook(!maskPro.ActiveSelf && TopWindow.Is(transform) ? deltaTime : 0);
         if (outlook.For == null && outlookRest >= OutlookSettleSeconds)
             outlook.Start(Controller.Rules, Controller.State, Controller.undoHistory.PutBackStates(Controller.State));
-        ShowOutlook();
+        ShowOutlook(deltaTime);
         if (ActionMap.IsPressed(GameAction.UndoToRoute)) OnClickUndoToRouteBtn();
     }
 
@@ -65,18 +70,22 @@ public partial class PanelFight
         outlook.Cancel();
     }
 
-    // The line is written again only when what it says changes, so a resting level allocates nothing.
-    private void ShowOutlook()
+    // The line is written again only when what it says changes, and the progress at most every half second, so a
+    // resting level allocates nothing and a search leaves most frames undrawn.
+    private void ShowOutlook(float deltaTime)
     {
         var answer = Outlook;
         var states = answer == null ? outlook.Watch?.States ?? 0 : -1;
-        if (answer == shownAnswer && states / 1000 == shownStates / 1000) return;
-        (shownAnswer, shownStates) = (answer, states);
+        progressShownFor += deltaTime;
+        var sameProgress = states / 1000 == shownStates / 1000 || answer == null && shownAnswer == null && progressShownFor < ProgressSeconds;
+        if (answer == shownAnswer && sameProgress) return;
+        (shownAnswer, shownStates, progressShownFor) = (answer, states, 0);
         var text = OutlookBox.GetNode<Text>("Text");
         (text.text, text.color) = answer switch
         {
             null => (Thinking(states), ThinkingColor),
             { Climbable: true } => (GameTexts.OutlookClimbable, ClimbableColor),
+            { Undecided: true } => (GameTexts.OutlookUndecided, ThinkingColor),
             { UndoCount: > 0 } => (GameTexts.Format(GameTexts.OutlookLostBack, answer.UndoCount), LostColor),
             _ => (GameTexts.OutlookLostForGood, LostColor),
         };

@@ -6,10 +6,12 @@ namespace QOR.Solving;
 /// <param name="MaxArrivals">How many of the best heroes leaving a level are carried to the next one.</param>
 /// <param name="Beam">How many states with the same number of cells used are expanded on one level.</param>
 /// <param name="Top">The level to reach; 0 for the last level of the tower.</param>
-public sealed record SolverOptions(int MaxArrivals = 200, int Beam = 20000, int Top = 0)
+/// <param name="MaxStates">How many states the whole search may keep before it gives up (and counts as pruned).</param>
+public sealed record SolverOptions(int MaxArrivals = 200, int Beam = 20000, int Top = 0, long MaxStates = long.MaxValue)
 {
-    /// <summary>Nothing is dropped: a search with these options that finds no route proves there is none.</summary>
-    public static SolverOptions Exhaustive(int top = 0) => new(int.MaxValue, int.MaxValue, top);
+    /// <summary>Nothing is dropped below <paramref name="maxStates"/> states: a search with these options that finds
+    /// no route and was not pruned proves there is none.</summary>
+    public static SolverOptions Exhaustive(long maxStates = long.MaxValue) => new(int.MaxValue, int.MaxValue, 0, maxStates);
 }
 
 /// <param name="Goal">The arrival on the top level with the most strength left (its chain is the route), or null.</param>
@@ -38,7 +40,7 @@ public static class ClimbSolver
             watch?.OnLevel(level);
             // Below the top a hero who arrives without strength cannot move; at the top, arriving is the goal.
             bool toTop = level + 1 == top;
-            var search = new LevelSearch(rules, from.Layouts[level - 1], shop, toTop ? 0 : 1, options.Beam, watch);
+            var search = new LevelSearch(rules, from.Layouts[level - 1], shop, toTop ? 0 : 1, options.Beam, watch, options.MaxStates - states);
             var leavers = Best(search.Run(arrivals), options.MaxArrivals, ref pruned);
             states += search.States;
             pruned |= search.Pruned;

@@ -32,8 +32,9 @@ public class ClimbOutlookTests
         foreach (var tap in taps.Split(';', StringSplitOptions.RemoveEmptyEntries))
             state = PlayRules.Apply(Rules, state, new TapCell(Cell(int.Parse(tap[..1]), int.Parse(tap[2..])))).State;
 
-        var route = ClimbOutlook.Route(Rules, state);
+        var (route, decided) = ClimbOutlook.Search(Rules, state);
 
+        Assert.True(decided, name);
         Assert.True(climbable == (route != null), name);
         if (route != null) Assert.True(Replays(state, route), $"{name}: the route found does not reach the top when played");
     }
@@ -47,7 +48,7 @@ public class ClimbOutlookTests
     public void Monsters_and_the_merchant_count(string rows, int strength, bool climbable)
     {
         var state = Play(HeroWith(strength: strength, gold: 10), rows.Split('|'), Top);
-        var route = ClimbOutlook.Route(Rules, state);
+        var route = ClimbOutlook.Search(Rules, state).Goal;
         Assert.Equal(climbable, route != null);
         if (route != null) Assert.True(Replays(state, route));
     }
@@ -68,12 +69,22 @@ public class ClimbOutlookTests
     }
 
     [Fact]
+    public void A_search_past_its_state_limit_decides_nothing()
+    {
+        var lost = Play(HeroWith(strength: 20), KeyChoice, Top);
+        lost = Apply(Rules, lost, Tap(3, 2), Tap(3, 4)).State;
+        var narrow = ClimbSolver.Solve(Rules, lost, SolverOptions.Exhaustive(maxStates: 1));
+        Assert.Equal((null, true), (narrow.Goal, narrow.Pruned));
+        Assert.False(ClimbSolver.Solve(Rules, lost, SolverOptions.Exhaustive()).Pruned);
+    }
+
+    [Fact]
     public void A_cancelled_search_stops()
     {
         using var cancel = new CancellationTokenSource();
         cancel.Cancel();
         var open = Play(HeroWith(strength: 2000), [.. Enumerable.Repeat("aaaaaaaaaaa", 10), "@aaaaaaaaaU"], Top);
-        Assert.Throws<OperationCanceledException>(() => ClimbOutlook.Route(Rules, open, new SearchWatch(cancel.Token)));
+        Assert.Throws<OperationCanceledException>(() => ClimbOutlook.Search(Rules, open, new SearchWatch(cancel.Token)));
     }
 
     // The route's taps and purchases, played by the rules from the state, end on the top level.

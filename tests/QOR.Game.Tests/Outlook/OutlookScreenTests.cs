@@ -40,7 +40,7 @@ public class OutlookScreenTests
         play.Host.PressKey(Key.U);
         play.Step(1f);
         Assert.Equal(((11, 5), 1), (play.At, play.Hero.yellowKey));
-        Assert.NotNull(ClimbOutlook.Route(play.Level.Rules, play.Level.State));
+        Assert.NotNull(ClimbOutlook.Search(play.Level.Rules, play.Level.State).Goal);
         Assert.Equal("可以通关", play.Label(Box + "/Text"));
         Assert.False(play.Host.FindNode(LevelPlay.View + "/" + Box + "/UndoToRouteButton")!.ActiveSelf);
     }

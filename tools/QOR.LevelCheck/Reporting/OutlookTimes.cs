@@ -7,8 +7,8 @@ using QOR.Solving;
 namespace QOR.LevelCheck.Reporting;
 
 /// <summary>How long the game's outlook takes to answer: from every level's arrival on the solved route (each has
-/// a route), and from states with no route (every state of the careless player's climb, and each arrival with its strength
-/// cut to a few points), with the memory the process held at its peak.</summary>
+/// a route), and from states with no route (every state of the careless player's climb, each arrival with its strength
+/// cut to a few points, and each arrival one strength short of a route), with the memory the process held at its peak.</summary>
 public static class OutlookTimes
 {
     private const int CutStrength = 8;
@@ -22,6 +22,7 @@ public static class OutlookTimes
         Line(w, "arrivals (route expected)", tower.Rules, arrivals);
         Line(w, $"arrivals with strength cut to {CutStrength}", tower.Rules, [.. cut]);
         Line(w, "every state of the careless player's climb", tower.Rules, careless);
+        Line(w, "arrivals with one strength less than the least that climbs", tower.Rules, [.. arrivals.Select(s => JustShort(tower.Rules, s))]);
         w.WriteLine($"  peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
     }
 
@@ -29,17 +30,33 @@ public static class OutlookTimes
     {
         var times = new List<double>();
         var answers = new List<string>();
+        long mostBytes = 0;
         foreach (var s in states)
         {
             var watch = new SearchWatch();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
-            var goal = ClimbOutlook.Route(rules, s, watch);
+            var goal = ClimbOutlook.Search(rules, s, watch).Goal;
             times.Add(clock.Elapsed.TotalMilliseconds);
+            mostBytes = Math.Max(mostBytes, GC.GetAllocatedBytesForCurrentThread() - bytes);
             answers.Add($"L{s.Level}:{(goal != null ? "route" : "none")} {clock.Elapsed.TotalMilliseconds:0} ms {watch.States} states");
         }
         times.Sort();
-        w.WriteLine($"  {what}: median {times[times.Count / 2]:0} ms, worst {times[^1]:0} ms");
+        w.WriteLine($"  {what}: median {times[times.Count / 2]:0} ms, worst {times[^1]:0} ms, at most {mostBytes / (1024 * 1024)} MB allocated by one answer");
         w.WriteLine($"    {string.Join(" · ", answers)}");
+    }
+
+    // The hardest proofs: the hero one strength short of the least with which a route exists (strength only helps).
+    private static PlayState JustShort(TowerRules rules, PlayState s)
+    {
+        int lo = 0, hi = s.Hero.Strength;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (ClimbOutlook.Search(rules, s with { Hero = s.Hero with { Strength = mid } }).Goal != null) hi = mid;
+            else lo = mid + 1;
+        }
+        return s with { Hero = s.Hero with { Strength = Math.Max(lo - 1, 0) } };
     }
 
     private static List<PlayState> Arrivals(Tower tower, Route route)

@@ -193,4 +193,22 @@ public static class GameTexts
     public const string OutlookThinkingTenThousands = "计算中… 已看 {0:0.0} 万个局面";
     public const string UndoToRouteButton = "撤销到可通关处 (U)";
     public const string UndoingToRoute = "撤销 {0} 步，回到可通关处";
+
+    // The floor summary: the "本层" panel in place of the tip log, and its line above the level.
+    public const string FloorTitle = "本层";
+    public const string TipTitle = "提示";
+    public const string FloorMonsters = "怪物 {0}，全打损 {1} 生命";
+    public const string FloorUnhurt = "，{0} 只打不动";
+    public const string FloorKeys = "钥匙 黄 {0}　蓝 {1}　红 {2}";
+    public const string FloorDoors = "门　 黄 {0}　蓝 {1}　红 {2}";
+    public const string FloorTreasures = "宝物 {0} 件";
+    public const string FloorStairs = "上楼最少耗体力 {0}";
+    public const string FloorStairsThinking = "上楼耗体力：计算中…";
+    public const string FloorNoStairs = "找不到上楼的路";
+    public const string FloorTop = "这是顶层";
+    public const string FloorLine = "怪物 {0}（损 {1}）· 钥匙 {2} / 门 {3} · 宝物 {4} · {5}";
+    public const string FloorLineStairs = "上楼 {0} 体力";
+    public const string FloorLineThinking = "上楼 …";
+    public const string FloorLineNoStairs = "上楼无路";
+    public const string FloorLineTop = "顶层";
 }

@@ -14,6 +14,7 @@ public partial class PanelFight
         ("UndoButton", OnClickUndoBtn),
         ("RetryButton", OnClickRetryBtn),
         ("UndoToRouteButton", OnClickUndoToRouteBtn),
+        ("FloorButton", OnClickFloorBtn),
         ("SaveButton", OnClickSaveBtn),
         ("LoadButton", OnClickLoadBtn),
         ("SettingsButton", () => WindowManager.Instance.Open<PanelSettings>(false)),

@@ -10,7 +10,7 @@ public partial class PanelFight
     private static readonly string[] AddedNodes =
     [
         "Up/CheckpointName", "UndoButton", "RetryButton", "SaveButton", "LoadButton", "Bottom/Tip/SettingsButton", "Bottom/Tip/HelpButton",
-        "Bottom/Tip/Outlook",
+        "Bottom/Tip/Outlook", "Bottom/Tip/FloorButton", "Center/FloorLine",
     ];
 
     private bool? drawnClassic;
@@ -22,5 +22,6 @@ public partial class PanelFight
         drawnClassic = classic;
         foreach (var path in AddedNodes) View.GetNode(path).SetActive(!classic);
         FitTipLogToOutlook(classic);
+        FollowClassicForFloor(classic);
     }
 }

@@ -34,6 +34,7 @@ public partial class PanelFight
         WatchStrength();
         FollowClassicMode();
         UpdateOutlook(deltaTime);
+        UpdateFloor();
         if (!TopWindow.Is(transform))
         {
             ForgetKeys();

@@ -5,8 +5,9 @@ namespace QOR.Solving;
 /// <summary>What the outlook says of a state of play: a route to the top exists from it (<see cref="Route"/> is its
 /// arrival on the top level), or none does and <see cref="UndoCount"/> undos put back the latest state known to have
 /// one (0 when none of the states undo can put back has one), or the search grew too large to tell
-/// (<see cref="Undecided"/>).</summary>
-public sealed record OutlookAnswer(SearchNode? Route, int UndoCount, bool Undecided = false)
+/// (<see cref="Undecided"/>). <see cref="StairsCost"/> is the least strength found to reach the level above from the
+/// state itself (the climb included), null on the top level or when no way up was found.</summary>
+public sealed record OutlookAnswer(SearchNode? Route, int UndoCount, bool Undecided = false, int? StairsCost = null)
 {
     public bool Climbable => Route != null && UndoCount == 0;
 }
@@ -26,12 +27,25 @@ public static class ClimbOutlook
     /// <see cref="OperationCanceledException"/> when the watch's token is cancelled.</summary>
     public static OutlookAnswer Judge(TowerRules rules, PlayState now, IReadOnlyList<PlayState> putBack, SearchWatch? watch = null)
     {
+        var cost = StairsCost(rules, now, watch);
         var (route, decided) = Search(rules, now, watch);
-        if (route != null) return new(route, 0);
-        if (!decided) return new(null, 0, Undecided: true);
+        if (route != null) return new(route, 0, StairsCost: cost);
+        if (!decided) return new(null, 0, Undecided: true, StairsCost: cost);
         for (var undos = 1; undos <= putBack.Count; undos++)
-            if (Search(rules, putBack[undos - 1], watch).Goal is { } earlier) return new(earlier, undos);
-        return new(null, 0);
+            if (Search(rules, putBack[undos - 1], watch).Goal is { } earlier) return new(earlier, undos, StairsCost: cost);
+        return new(null, 0, StairsCost: cost);
+    }
+
+    /// <summary>The least strength a way from <paramref name="from"/> onto the level above costs, as the two beams
+    /// find it (a cheap way uses few cells, so the beams, which narrow the states that used many, keep it; every
+    /// hero leaving is kept, not only those worth most); null on the top level or when they find none.</summary>
+    public static int? StairsCost(TowerRules rules, PlayState from, SearchWatch? watch = null)
+    {
+        if (from.Level >= from.LevelCount) return null;
+        foreach (var options in Passes.Take(2))
+            if (ClimbSolver.Solve(rules, from, options with { Top = from.Level + 1, MaxArrivals = int.MaxValue }, watch).Goal is { } above)
+                return from.Hero.Strength - above.State.Hero.Strength;
+        return null;
     }
 
     /// <summary>The arrival on the top level that a route from <paramref name="from"/> reaches (its chain is the

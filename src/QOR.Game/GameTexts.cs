@@ -201,14 +201,11 @@ public static class GameTexts
     public const string FloorUnhurt = "，{0} 只打不动";
     public const string FloorKeys = "钥匙 黄 {0}　蓝 {1}　红 {2}";
     public const string FloorDoors = "门　 黄 {0}　蓝 {1}　红 {2}";
-    public const string FloorTreasures = "宝物 {0} 件";
-    public const string FloorStairs = "上楼最少耗体力 {0}";
-    public const string FloorStairsThinking = "上楼耗体力：计算中…";
-    public const string FloorNoStairs = "找不到上楼的路";
-    public const string FloorTop = "这是顶层";
+    public const string FloorTreasures = "宝物 {0} 件 · {1}";
     public const string FloorLine = "怪物 {0}（损 {1}）· 钥匙 {2} / 门 {3} · 宝物 {4} · {5}";
-    public const string FloorLineStairs = "上楼 {0} 体力";
-    public const string FloorLineThinking = "上楼 …";
-    public const string FloorLineNoStairs = "上楼无路";
-    public const string FloorLineTop = "顶层";
+    public const string FloorStairs = "上楼最少耗 {0} 体力";
+    public const string FloorStairsGain = "上楼还能多 {0} 体力";
+    public const string FloorStairsThinking = "上楼：计算中…";
+    public const string FloorNoStairs = "上楼无路";
+    public const string FloorTop = "这是顶层";
 }

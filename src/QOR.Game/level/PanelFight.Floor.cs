@@ -29,25 +29,26 @@ public partial class PanelFight
         if (ReferenceEquals(floorFor, Controller.State) && costKnown == floorCostKnown && cost == floorCostShown) return;
         (floorFor, floorCostKnown, floorCostShown) = (Controller.State, costKnown, cost);
         var summary = FloorSummary.Of(Controller.Rules, Controller.State);
+        var stairs = StairsWord(costKnown, cost);
         View.GetNode<Text>("Center/FloorLine").text = GameTexts.Format(GameTexts.FloorLine, summary.Monsters, summary.Loss,
-            summary.Keys.Total, summary.Doors.Total, summary.Treasures, StairsWord(costKnown, cost, true));
-        View.GetNode<Text>("Bottom/Tip/Floor").text = PanelText(summary, StairsWord(costKnown, cost, false));
+            summary.Keys.Total, summary.Doors.Total, summary.Treasures, stairs);
+        View.GetNode<Text>("Bottom/Tip/Floor").text = PanelText(summary, stairs);
     }
 
-    private string StairsWord(bool known, int? cost, bool brief)
+    // What the cheapest way up leaves: a cost, or a gain where a strength treasure on the way gives more than it takes.
+    private string StairsWord(bool known, int? cost)
     {
-        if (Controller.State.Level >= Controller.State.LevelCount) return brief ? GameTexts.FloorLineTop : GameTexts.FloorTop;
-        if (!known) return brief ? GameTexts.FloorLineThinking : GameTexts.FloorStairsThinking;
-        if (cost is not { } c) return brief ? GameTexts.FloorLineNoStairs : GameTexts.FloorNoStairs;
-        return GameTexts.Format(brief ? GameTexts.FloorLineStairs : GameTexts.FloorStairs, c);
+        if (Controller.State.Level >= Controller.State.LevelCount) return GameTexts.FloorTop;
+        if (!known) return GameTexts.FloorStairsThinking;
+        if (cost is not { } c) return GameTexts.FloorNoStairs;
+        return c >= 0 ? GameTexts.Format(GameTexts.FloorStairs, c) : GameTexts.Format(GameTexts.FloorStairsGain, -c);
     }
 
     private static string PanelText(FloorSummary s, string stairs) => string.Join("\n",
         GameTexts.Format(GameTexts.FloorMonsters, s.Monsters, s.Loss) + (s.Unhurt > 0 ? GameTexts.Format(GameTexts.FloorUnhurt, s.Unhurt) : ""),
         GameTexts.Format(GameTexts.FloorKeys, s.Keys.Yellow, s.Keys.Blue, s.Keys.Red),
         GameTexts.Format(GameTexts.FloorDoors, s.Doors.Yellow, s.Doors.Blue, s.Doors.Red),
-        GameTexts.Format(GameTexts.FloorTreasures, s.Treasures),
-        stairs);
+        GameTexts.Format(GameTexts.FloorTreasures, s.Treasures, stairs));
 
     private void OnClickFloorBtn()
     {

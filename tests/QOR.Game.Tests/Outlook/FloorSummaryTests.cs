@@ -27,12 +27,12 @@ public class FloorSummaryTests
         play.Step(0.5f);
 
         // 3 steps to the stairs (the last is free) and 4 to climb.
-        Assert.Equal("怪物 3（损 12）· 钥匙 3 / 门 3 · 宝物 4 · 上楼 7 体力", play.Screen.FloorLineText);
+        Assert.Equal("怪物 3（损 12）· 钥匙 3 / 门 3 · 宝物 4 · 上楼最少耗 7 体力", play.Screen.FloorLineText);
         play.Click("Bottom/Tip/FloorButton");
         Assert.True(play.Host.FindNode(LevelPlay.View + "/" + Panel)!.ActiveSelf);
         Assert.False(play.Host.FindNode(LevelPlay.View + "/Bottom/Tip/TipScrollView")!.ActiveSelf);
-        Assert.Equal(string.Join("\n", "怪物 3，全打损 12 生命，1 只打不动", "钥匙 黄 2　蓝 1　红 0", "门　 黄 1　蓝 2　红 0", "宝物 4 件",
-            "上楼最少耗体力 7"), play.Label(Panel));
+        Assert.Equal(string.Join("\n", "怪物 3，全打损 12 生命，1 只打不动", "钥匙 黄 2　蓝 1　红 0", "门　 黄 1　蓝 2　红 0",
+            "宝物 4 件 · 上楼最少耗 7 体力"), play.Label(Panel));
 
         play.Tap(11, 2);
         play.FinishWalk();
@@ -43,6 +43,21 @@ public class FloorSummaryTests
         play.Click("Bottom/Tip/FloorButton");
         Assert.Equal((false, true), (play.Host.FindNode(LevelPlay.View + "/" + Panel)!.ActiveSelf,
             play.Host.FindNode(LevelPlay.View + "/Bottom/Tip/TipScrollView")!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData('s', "上楼还能多 20 体力")] // strength +25 on the way, a step and the climb taken off
+    [InlineData('M', "上楼无路")] // a monster too strong on the only way
+    public void The_way_up_can_give_strength_or_be_barred(char onTheWay, string stairs)
+    {
+        // A corridor up column 6, walled on both sides.
+        var walls = new[] { 9, 10, 11 }.SelectMany(r => new[] { (r, 5, '#'), (r, 7, '#') }).Append((8, 6, '#'));
+        using var play = new LevelPlay(new Tower
+        {
+            Levels = [Tower.Open([(11, 6, '@'), (10, 6, onTheWay), (9, 6, '^'), .. walls]), Tower.Open((6, 6, 'u'))],
+        });
+        play.Step(0.5f);
+        Assert.EndsWith(stairs, play.Screen.FloorLineText);
     }
 
     [Fact]

@@ -194,6 +194,18 @@ public static class GameTexts
     public const string UndoToRouteButton = "撤销到可通关处 (U)";
     public const string UndoingToRoute = "撤销 {0} 步，回到可通关处";
 
+    // The hint: the next tap of a route to the top, and why.
+    public const string HintButton = "提示下一步 (H)";
+    public const string HintShown = "提示：{0}";
+    public const string HintFight = "先打[{0}]，损 {1} 生命";
+    public const string HintPickUp = "先取[{0}]";
+    public const string HintDoor = "先开[{0}]";
+    public const string HintUp = "上楼";
+    public const string HintShop = "去商人那里";
+    public const string HintBuy = "买{0}";
+    public const string HintWalk = "先走到这里";
+    public const string HintNone = "现在没有可提示的路";
+
     // The floor summary: the "本层" panel in place of the tip log, and its line above the level.
     public const string FloorTitle = "本层";
     public const string TipTitle = "提示";

@@ -33,5 +33,6 @@ internal static class KeyMap
         (Keys.F5, Key.F5),
         (Keys.F9, Key.F9),
         (Keys.U, Key.U),
+        (Keys.H, Key.H),
     ];
 }

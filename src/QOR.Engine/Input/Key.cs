@@ -26,4 +26,5 @@ public enum Key
     F5,
     F9,
     U,
+    H,
 }

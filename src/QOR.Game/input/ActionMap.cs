@@ -28,6 +28,7 @@ public static class ActionMap
         new(GameAction.FullScreen, Key.F11),
         new(GameAction.EditorUndo, Key.Z, Key.Control), new(GameAction.EditorUndo, Key.Z),
         new(GameAction.UndoToRoute, Key.U),
+        new(GameAction.Hint, Key.H),
     ];
 
     /// <summary>True during the frame after a key of <paramref name="action"/> went down.</summary>

@@ -31,4 +31,7 @@ public enum GameAction
 
     /// <summary>Undoes back to the latest state from which the top can still be reached.</summary>
     UndoToRoute,
+
+    /// <summary>Shows the next tap of a route to the top.</summary>
+    Hint,
 }

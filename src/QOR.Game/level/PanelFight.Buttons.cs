@@ -15,6 +15,7 @@ public partial class PanelFight
         ("RetryButton", OnClickRetryBtn),
         ("UndoToRouteButton", OnClickUndoToRouteBtn),
         ("FloorButton", OnClickFloorBtn),
+        ("HintButton", OnClickHintBtn),
         ("SaveButton", OnClickSaveBtn),
         ("LoadButton", OnClickLoadBtn),
         ("SettingsButton", () => WindowManager.Instance.Open<PanelSettings>(false)),

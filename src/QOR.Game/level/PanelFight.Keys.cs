@@ -35,6 +35,7 @@ public partial class PanelFight
         FollowClassicMode();
         UpdateOutlook(deltaTime);
         UpdateFloor();
+        UpdateHint();
         if (!TopWindow.Is(transform))
         {
             ForgetKeys();

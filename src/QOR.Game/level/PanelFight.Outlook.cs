@@ -114,6 +114,7 @@ public partial class PanelFight
         log.SizeDelta = log.SizeDelta with { Y = -132 - height };
         log.AnchoredPosition = log.AnchoredPosition with { Y = -34 + height / 2 };
         OutlookBox.GetNode<Text>("UndoToRouteButton/Text").text = GameTexts.UndoToRouteButton;
+        OutlookBox.GetNode<Text>("HintButton/Text").text = GameTexts.HintButton;
         shownStates = long.MinValue;
     }
 }

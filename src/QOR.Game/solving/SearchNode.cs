@@ -21,6 +21,16 @@ public sealed class SearchNode
 
     internal StateKey Key => new(State.Marks, State.Cell, ShopNext);
 
+    /// <summary>The first command of the route to this node from the search's start: a tap or a purchase; null when
+    /// this node is the start.</summary>
+    public PlayCommand? FirstCommand(TowerRules rules)
+    {
+        var chain = Chain();
+        if (chain.Count < 2) return null;
+        var next = chain[1];
+        return next.Offer >= 0 ? new BuyOffer(rules.Offers[next.Offer]) : new TapCell(next.Cell);
+    }
+
     /// <summary>The nodes from the search's start to this one, in order.</summary>
     public List<SearchNode> Chain()
     {

@@ -1,6 +1,9 @@
+using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Level;
+using QOR.Rules;
 using QOR.Solving;
+using QOR.View;
 
 namespace QOR.Game.Tests.Outlook;
 
@@ -60,6 +63,42 @@ public class OutlookScreenTests
 
         Assert.Equal(((11, 5), 1), (play.At, play.Hero.yellowKey));
         Assert.True(play.Screen.Outlook?.Climbable);
+    }
+
+    [Fact]
+    public void A_hint_marks_the_route_s_next_tap_says_why_goes_with_the_next_change_and_is_counted()
+    {
+        using var play = new LevelPlay(KeyChoice);
+        play.Step(0.5f);
+
+        play.Click(Box + "/HintButton");
+        Assert.Equal(LevelGrid.Index(11, 5), play.Screen.HintedCell);
+        Assert.True(play.Host.FindNode(LevelPlay.View + "/Center/Hint")!.ActiveSelf);
+        Assert.StartsWith("提示：先取[", Notice.CurrentText);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.HintsUsed));
+
+        play.Tap(11, 5);
+        play.FinishWalk();
+        Assert.Equal(-1, play.Screen.HintedCell);
+        play.Step(0.5f);
+        play.Host.PressKey(Key.H);
+        Assert.Equal((LevelGrid.Index(10, 5), 2), (play.Screen.HintedCell, Prefs.GetInt(PrefKeys.HintsUsed)));
+        Assert.StartsWith("提示：先开[", Notice.CurrentText);
+    }
+
+    [Fact]
+    public void Without_a_route_there_is_no_hint_to_give()
+    {
+        using var play = new LevelPlay(KeyChoice);
+        play.Tap(11, 5);
+        play.FinishWalk();
+        play.Tap(11, 7);
+        play.FinishWalk();
+        play.Step(0.5f);
+
+        Assert.False(play.Host.FindNode(LevelPlay.View + "/" + Box + "/HintButton")!.ActiveSelf);
+        play.Host.PressKey(Key.H);
+        Assert.Equal((-1, "现在没有可提示的路", 0), (play.Screen.HintedCell, Notice.CurrentText, Prefs.GetInt(PrefKeys.HintsUsed, 0)));
     }
 
     [Fact]

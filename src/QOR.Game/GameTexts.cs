@@ -191,11 +191,11 @@ public static class GameTexts
     public const string OutlookThinking = "计算中…";
     public const string OutlookThinkingStates = "计算中… 已看 {0} 个局面";
     public const string OutlookThinkingTenThousands = "计算中… 已看 {0:0.0} 万个局面";
-    public const string UndoToRouteButton = "撤销到可通关处 (U)";
+    public const string UndoToRouteButton = "回到可通关 (U)";
     public const string UndoingToRoute = "撤销 {0} 步，回到可通关处";
 
     // The hint: the next tap of a route to the top, and why.
-    public const string HintButton = "提示下一步 (H)";
+    public const string HintButton = "提示 (H)";
     public const string HintShown = "提示：{0}";
     public const string HintFight = "先打[{0}]，损 {1} 生命";
     public const string HintPickUp = "先取[{0}]";
@@ -205,6 +205,13 @@ public static class GameTexts
     public const string HintBuy = "买{0}";
     public const string HintWalk = "先走到这里";
     public const string HintNone = "现在没有可提示的路";
+
+    // The plan: taps queued with Shift held or the 计划 switch on, run with Enter.
+    public const string PlanButton = "计划";
+    public const string PlanButtonOn = "计划中";
+    public const string PlanEmpty = "计划：点格子排步骤，Enter 执行，Esc 或右键删最后一步";
+    public const string PlanForecast = "计划 {0} 步后：生命 {1} 攻击 {2} 防御 {3} 金币 {4} 体力 {5} 钥匙 {6}/{7}/{8}";
+    public const string PlanRefused = " · 第 {0} 步走不通";
 
     // The floor summary: the "本层" panel in place of the tip log, and its line above the level.
     public const string FloorTitle = "本层";

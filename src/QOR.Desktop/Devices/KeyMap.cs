@@ -34,5 +34,7 @@ internal static class KeyMap
         (Keys.F9, Key.F9),
         (Keys.U, Key.U),
         (Keys.H, Key.H),
+        (Keys.LeftShift, Key.Shift),
+        (Keys.RightShift, Key.Shift),
     ];
 }

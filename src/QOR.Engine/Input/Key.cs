@@ -27,4 +27,6 @@ public enum Key
     F9,
     U,
     H,
+    /// <summary>Either Shift key.</summary>
+    Shift,
 }

@@ -29,6 +29,7 @@ public static class ActionMap
         new(GameAction.EditorUndo, Key.Z, Key.Control), new(GameAction.EditorUndo, Key.Z),
         new(GameAction.UndoToRoute, Key.U),
         new(GameAction.Hint, Key.H),
+        new(GameAction.Plan, Key.Shift),
     ];
 
     /// <summary>True during the frame after a key of <paramref name="action"/> went down.</summary>

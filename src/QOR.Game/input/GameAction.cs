@@ -34,4 +34,7 @@ public enum GameAction
 
     /// <summary>Shows the next tap of a route to the top.</summary>
     Hint,
+
+    /// <summary>Held: taps queue in the plan instead of walking.</summary>
+    Plan,
 }

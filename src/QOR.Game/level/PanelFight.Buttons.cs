@@ -16,6 +16,7 @@ public partial class PanelFight
         ("UndoToRouteButton", OnClickUndoToRouteBtn),
         ("FloorButton", OnClickFloorBtn),
         ("HintButton", OnClickHintBtn),
+        ("PlanButton", OnClickPlanBtn),
         ("SaveButton", OnClickSaveBtn),
         ("LoadButton", OnClickLoadBtn),
         ("SettingsButton", () => WindowManager.Instance.Open<PanelSettings>(false)),

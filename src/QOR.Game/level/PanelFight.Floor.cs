@@ -22,7 +22,7 @@ public partial class PanelFight
 
     private void UpdateFloor()
     {
-        if (ClassicMode.IsOn) return;
+        if (ClassicMode.IsOn || plan.Count > 0) return;
         var answer = Outlook;
         var costKnown = answer != null || Controller.State.Level >= Controller.State.LevelCount;
         var cost = answer?.StairsCost;

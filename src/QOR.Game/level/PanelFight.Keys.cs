@@ -36,6 +36,7 @@ public partial class PanelFight
         UpdateOutlook(deltaTime);
         UpdateFloor();
         UpdateHint();
+        UpdatePlan();
         if (!TopWindow.Is(transform))
         {
             ForgetKeys();

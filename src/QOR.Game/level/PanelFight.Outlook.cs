@@ -115,6 +115,7 @@ public partial class PanelFight
         log.AnchoredPosition = log.AnchoredPosition with { Y = -34 + height / 2 };
         OutlookBox.GetNode<Text>("UndoToRouteButton/Text").text = GameTexts.UndoToRouteButton;
         OutlookBox.GetNode<Text>("HintButton/Text").text = GameTexts.HintButton;
+        OutlookBox.GetNode<Text>("PlanButton/Text").text = planSwitch ? GameTexts.PlanButtonOn : GameTexts.PlanButton;
         shownStates = long.MinValue;
     }
 }

@@ -56,6 +56,7 @@ public partial class PanelFight : BaseWindow
         maskPro = View.GetNode("Mask");
         Init();
         NameKeysOnce();
+        View.GetNode("Center").AddComponent<PlanRightClick>().screen = this;
         FollowClassicMode();
     }
 

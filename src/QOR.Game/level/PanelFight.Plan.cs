@@ -101,7 +101,8 @@ public partial class PanelFight
             return;
         }
         var h = f.After.Hero;
-        View.GetNode<Text>("Center/FloorLine").text = GameTexts.Format(GameTexts.PlanForecast, plan.Count, h.Hp, h.Attack, h.Defend, h.Gold, h.Strength, h.Yellow, h.Blue, h.Red)
+        var playable = f.FirstRefused >= 0 ? f.FirstRefused : plan.Count;
+        View.GetNode<Text>("Center/FloorLine").text = GameTexts.Format(GameTexts.PlanForecast, playable, h.Hp, h.Attack, h.Defend, h.Gold, h.Strength, h.Yellow, h.Blue, h.Red)
             + (f.FirstRefused >= 0 ? GameTexts.Format(GameTexts.PlanRefused, f.FirstRefused + 1) : "");
     }
 

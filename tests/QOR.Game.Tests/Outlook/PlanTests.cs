@@ -49,6 +49,7 @@ public class PlanTests
         play.Host.World.Input.KeyUp(Key.Shift);
 
         Assert.Equal(1, play.Screen.Forecast!.FirstRefused);
+        Assert.StartsWith("计划 1 步后：生命 100 攻击 13", play.Screen.FloorLineText);
         Assert.EndsWith("· 第 2 步走不通", play.Screen.FloorLineText);
         play.Host.PressKey(Key.Enter);
         play.Step(2f);

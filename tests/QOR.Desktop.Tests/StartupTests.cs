@@ -33,12 +33,12 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void Every_engine_key_has_a_physical_key_and_only_Control_has_two()
+    public void Every_engine_key_has_a_physical_key_and_only_Control_and_Shift_have_two()
     {
         var pairs = KeyMap.Pairs.ToArray();
         Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.None).Order(), pairs.Select(p => p.Engine).Distinct().Order());
         Assert.Equal(pairs.Length, pairs.Select(p => p.Physical).Distinct().Count());
-        Assert.Equal([Key.Control], pairs.GroupBy(p => p.Engine).Where(g => g.Count() > 1).Select(g => g.Key));
+        Assert.Equal([Key.Control, Key.Shift], pairs.GroupBy(p => p.Engine).Where(g => g.Count() > 1).Select(g => g.Key));
     }
 
     private void WriteScene(string name)

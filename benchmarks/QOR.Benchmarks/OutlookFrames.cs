@@ -6,7 +6,7 @@ using QOR.View;
 namespace QOR.Benchmarks;
 
 /// <summary>
-/// The main thread's frames while the outlook searches on a thread of its own (the windowed run's background mode):
+/// The main thread's frames while the outlook searches on a thread of its own:
 /// on the shipped level 1 the hero takes the key at (9, 2) and stands at (7, 5) with 70 strength, one step right and
 /// back leave him 68, one short of a route, whose proof is the longest of the shipped tower's hard cases. Each
 /// frame (update and draw list) is timed while the search runs and for as many frames after its answer; the
@@ -19,7 +19,7 @@ internal static class OutlookFrames
 
     public static void Run()
     {
-        using var host = new HeadlessHost(new HostOptions { AssetsFolder = AppContext.BaseDirectory, Seed = 1, Background = BackgroundMode.Threaded });
+        using var host = new HeadlessHost(new HostOptions { AssetsFolder = AppContext.BaseDirectory, Seed = 1 });
         GameSetup.RegisterComponents();
         host.Start(GameSetup.FirstScene);
         host.RunUntil(() => host.FindNode(StartButton) != null, "the start screen");

@@ -1,12 +1,13 @@
-using QOR.Engine;
 using QOR.Rules;
 using QOR.Solving;
 
 namespace QOR.Manager;
 
 /// <summary>
-/// The outlook's search for one state of play, off the main thread: the world's background work runs it and hands
-/// the answer back at the start of a frame, on the main thread. Asking for another state cancels the search before.
+/// The outlook's search for one state of play, always on a thread-pool thread (also where the world runs its own
+/// background work on the main thread, as headless hosts and replays do: a search of seconds would hold up their
+/// frames). The level screen reads the answer on the main thread once the task has finished; nothing of the scene is
+/// touched off it. Asking for another state cancels the search before.
 /// </summary>
 public sealed class OutlookWork
 {
@@ -19,7 +20,7 @@ public sealed class OutlookWork
     /// <summary>The search on hand, for its progress.</summary>
     public SearchWatch? Watch { get; private set; }
 
-    /// <summary>The answer, once the search has finished into the world; null while it runs or after a cancel.</summary>
+    /// <summary>The answer, once the search has finished; null while it runs or after a cancel.</summary>
     public OutlookAnswer? Answer => task is { IsCompletedSuccessfully: true } done ? done.Result : null;
 
     /// <summary>Cancels the search on hand and starts one for <paramref name="now"/>.</summary>
@@ -29,7 +30,7 @@ public sealed class OutlookWork
         cancel = new CancellationTokenSource();
         var watch = Watch = new SearchWatch(cancel.Token);
         For = now;
-        task = World.Current.Background.Run(() => ClimbOutlook.Judge(rules, now, putBack, watch));
+        task = Task.Run(() => ClimbOutlook.Judge(rules, now, putBack, watch), cancel.Token);
     }
 
     /// <summary>Stops the search on hand; its answer, if it comes, is not shown.</summary>

@@ -45,5 +45,6 @@ public partial class PanelFight
         GcFacade.Instance.QorIllustrations();
         var manual = WindowManager.Instance.Open<PanelEnemyIllustrations>(false);
         manual.InitPanelEnemyIllustrations([.. Controller.enemyCountDict.Keys]);
+        manual.ListsFloor(Controller.State.Level);
     }
 }

@@ -75,6 +75,22 @@ public partial class PanelFight
         Controller.PlayPlannedTap(planRun.Dequeue());
     }
 
+    // Leaving the level drops the plan and the taps still to play.
+    private void ForgetPlan()
+    {
+        planRun.Clear();
+        plan.Clear();
+        Forecast = null;
+    }
+
+    // The aids' marks belong to the view let go of.
+    private void ForgetAidViews()
+    {
+        planMarks.Clear();
+        HintedCell = -1;
+        floorFor = null;
+    }
+
     private void DropPlan()
     {
         plan.Clear();

@@ -65,6 +65,7 @@ public partial class PanelFight : BaseWindow
     {
         undoRequests = 0;
         outlook.Cancel();
+        ForgetPlan();
         Controller.LeaveLevel();
     }
 
@@ -75,6 +76,7 @@ public partial class PanelFight : BaseWindow
         tipScroll = null!;
         gridPro = middleTransform = maskPro = null!;
         drawnClassic = null;
+        ForgetAidViews();
     }
 
     /// <summary>Sets up (again) the level named by "CurrentCheckpoint" with the hero store's current hero; the tip log runs on.</summary>

@@ -24,7 +24,7 @@ public class FloorSummaryTests
     public void The_line_and_the_panel_count_what_is_left_and_the_cheapest_way_up()
     {
         using var play = new LevelPlay(Counted);
-        play.Step(0.5f);
+        OutlookWait.Answer(play);
 
         // 3 steps to the stairs (the last is free) and 4 to climb.
         Assert.Equal("怪物 3（损 12）· 钥匙 3 / 门 3 · 宝物 4 · 上楼最少耗 7 体力", play.Screen.FloorLineText);
@@ -37,7 +37,7 @@ public class FloorSummaryTests
         play.Tap(11, 2);
         play.FinishWalk();
         play.Host.RunUntil(() => WindowManager.Instance.Get<Fight>()?.IsVisible() != true, "the battle to end", 2000, LevelPlay.Frame);
-        play.Step(0.5f);
+        OutlookWait.Answer(play);
         Assert.StartsWith("怪物 2（损 6）", play.Screen.FloorLineText);
 
         play.Click("Bottom/Tip/FloorButton");
@@ -56,7 +56,7 @@ public class FloorSummaryTests
         {
             Levels = [Tower.Open([(11, 6, '@'), (10, 6, onTheWay), (9, 6, '^'), .. walls]), Tower.Open((6, 6, 'u'))],
         });
-        play.Step(0.5f);
+        OutlookWait.Answer(play);
         Assert.EndsWith(stairs, play.Screen.FloorLineText);
     }
 

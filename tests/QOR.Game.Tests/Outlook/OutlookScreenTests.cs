@@ -25,7 +25,7 @@ public class OutlookScreenTests
     public void The_outlook_turns_lost_after_the_wrong_door_and_U_undoes_back_to_a_state_with_a_route()
     {
         using var play = new LevelPlay(KeyChoice);
-        play.Step(0.5f);
+        OutlookWait.Answer(play);
         Assert.Equal((true, "可以通关"), (play.Screen.Outlook?.Climbable, play.Label(Box + "/Text")));
 
         foreach (var (row, column) in new[] { (11, 5), (11, 7), (11, 8) })
@@ -35,13 +35,14 @@ public class OutlookScreenTests
         }
         Assert.Null(play.Screen.Outlook);
         Assert.StartsWith("计算中", play.Label(Box + "/Text"));
-        play.Step(0.5f);
+        OutlookWait.Answer(play);
         Assert.Equal(2, play.Screen.Outlook?.UndoCount);
         Assert.Equal("已无法通关：需撤销 2 步", play.Label(Box + "/Text"));
         Assert.True(play.Host.FindNode(LevelPlay.View + "/" + Box + "/UndoToRouteButton")!.ActiveSelf);
 
         play.Host.PressKey(Key.U);
         play.Step(1f);
+        OutlookWait.Answer(play);
         Assert.Equal(((11, 5), 1), (play.At, play.Hero.yellowKey));
         Assert.NotNull(ClimbOutlook.Search(play.Level.Rules, play.Level.State).Goal);
         Assert.Equal("可以通关", play.Label(Box + "/Text"));
@@ -56,10 +57,11 @@ public class OutlookScreenTests
         play.FinishWalk();
         play.Tap(11, 7);
         play.FinishWalk();
-        play.Step(0.5f);
+        OutlookWait.Answer(play);
 
         play.Click(Box + "/UndoToRouteButton");
         play.Step(1f);
+        OutlookWait.Answer(play);
 
         Assert.Equal(((11, 5), 1), (play.At, play.Hero.yellowKey));
         Assert.True(play.Screen.Outlook?.Climbable);
@@ -69,7 +71,7 @@ public class OutlookScreenTests
     public void A_hint_marks_the_route_s_next_tap_says_why_goes_with_the_next_change_and_is_counted()
     {
         using var play = new LevelPlay(KeyChoice);
-        play.Step(0.5f);
+        OutlookWait.Answer(play);
 
         play.Click(Box + "/HintButton");
         Assert.Equal(LevelGrid.Index(11, 5), play.Screen.HintedCell);
@@ -80,7 +82,7 @@ public class OutlookScreenTests
         play.Tap(11, 5);
         play.FinishWalk();
         Assert.Equal(-1, play.Screen.HintedCell);
-        play.Step(0.5f);
+        OutlookWait.Answer(play);
         play.Host.PressKey(Key.H);
         Assert.Equal((LevelGrid.Index(10, 5), 2), (play.Screen.HintedCell, Prefs.GetInt(PrefKeys.HintsUsed)));
         Assert.StartsWith("提示：先开[", Notice.CurrentText);
@@ -94,7 +96,7 @@ public class OutlookScreenTests
         play.FinishWalk();
         play.Tap(11, 7);
         play.FinishWalk();
-        play.Step(0.5f);
+        OutlookWait.Answer(play);
 
         Assert.False(play.Host.FindNode(LevelPlay.View + "/" + Box + "/HintButton")!.ActiveSelf);
         play.Host.PressKey(Key.H);

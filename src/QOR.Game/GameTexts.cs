@@ -191,8 +191,8 @@ public static class GameTexts
     public const string OutlookLostForGood = "已无法通关，撤销也救不回";
     public const string OutlookUndecided = "局面太多，算不出能否通关";
     public const string OutlookThinking = "计算中…";
-    public const string OutlookThinkingStates = "计算中… 已看 {0} 个局面";
-    public const string OutlookThinkingTenThousands = "计算中… 已看 {0:0.0} 万个局面";
+    public const string OutlookThinkingStates = "计算中… {0} 局面";
+    public const string OutlookThinkingTenThousands = "计算中… {0:0.0} 万局面";
     public const string UndoToRouteButton = "回到可通关 (U)";
     public const string UndoingToRoute = "撤销 {0} 步，回到可通关处";
 

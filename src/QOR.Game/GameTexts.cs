@@ -63,7 +63,7 @@ public static class GameTexts
     public const string ThresholdGain = "+{0} → {1}";
     public const string ThresholdNone = "—";
     public const string ManualFloor = "第 {0} 层";
-    public const string ThresholdDefence = "防+1省{0} · +{1}无伤";
+    public const string ThresholdDefence = "1防减{0}，+{1}无伤";
     public const string ManualHintClassic = "预计损失：按现在的攻防打完这只怪物要失去的生命；??? 表示打不动它";
     public const string BattleWon = "战胜<color=purple>[{0}]</color>：生命 <color=red>−{1}</color>，金币 <color=yellow>+{2}</color>";
     public const string BattleWonUnhurt = "战胜<color=purple>[{0}]</color>：金币 <color=yellow>+{1}</color>";

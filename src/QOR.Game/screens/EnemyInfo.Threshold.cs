@@ -17,7 +17,7 @@ public partial class EnemyInfo
             ? GameTexts.Format(GameTexts.ThresholdGain, gain, loss)
             : GameTexts.ThresholdNone;
 
-    /// <summary>"防+1 省 saved · +n 无伤", or "—" when defence does not help.</summary>
+    /// <summary>"1防减 saved，+n 无伤", or "—" when defence does not help.</summary>
     public static string DefenceThreshold(User user, Enemy enemy) =>
         BattleThreshold.DefenceGain(user, enemy) is var (saved, toNoLoss)
             ? GameTexts.Format(GameTexts.ThresholdDefence, saved, toNoLoss)

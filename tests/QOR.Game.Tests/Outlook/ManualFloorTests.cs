@@ -13,8 +13,8 @@ public class ManualFloorTests
     private const string Rows = Manual + "/Illustrations/ScrollView/Viewport/Content";
 
     [Theory]
-    [InlineData(10, 5, 8, 1, 20, "防+1省2 · +3无伤")]     // blows of 9 need 3: loss 3 × 2, then 2 × 2
-    [InlineData(10, 7, 8, 1, 20, "防+1省2 · +1无伤")]     // one more defence and the monster no longer hurts
+    [InlineData(10, 5, 8, 1, 20, "1防减2，+3无伤")]     // blows of 9 need 3: loss 3 × 2, then 2 × 2
+    [InlineData(10, 7, 8, 1, 20, "1防减2，+1无伤")]     // one more defence and the monster no longer hurts
     [InlineData(10, 8, 8, 1, 20, "—")]                    // it cannot hurt the hero
     [InlineData(10, 5, 8, 10, 20, "—")]                   // the hero cannot hurt it: defence does not help
     [InlineData(30, 3, 10, 5, 25, "—")]                   // one blow kills: nothing to lose
@@ -47,7 +47,7 @@ public class ManualFloorTests
         Assert.Equal([3001], Listed());
         Assert.Equal("第 1 层", game.Label(Manual + "/Illustrations/Floor"));
         game.Host.StepFrames(2);
-        Assert.Equal("防+1省2 · +3无伤", game.Find(Rows)!.Children.Single().Find("Threshold/Defence")!.GetComponent<Text>()!.text);
+        Assert.Equal("1防减2，+3无伤", game.Find(Rows)!.Children.Single().Find("Threshold/Defence")!.GetComponent<Text>()!.text);
         game.Click(Manual + "/Illustrations/NextFloorButton");
         Assert.Equal([3002, 3003], Listed());
     }

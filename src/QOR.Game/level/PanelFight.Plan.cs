@@ -1,6 +1,7 @@
 using System.Numerics;
 using QOR;
 using QOR.Controls;
+using QOR.Data;
 using QOR.Engine;
 using QOR.Rules;
 using QOR.Solving;
@@ -26,8 +27,9 @@ public partial class PanelFight
     /// <summary>What the plan leaves, or null without a plan.</summary>
     public PlanForecast? Forecast { get; private set; }
 
-    /// <summary>True while taps go into the plan.</summary>
-    public bool IsPlanning => !ClassicMode.IsOn && planRun.Count == 0 && (planSwitch || ActionMap.IsHeld(GameAction.Plan));
+    /// <summary>True while taps go into the plan: a plan is of walks, so one-step play has none.</summary>
+    public bool IsPlanning => !ClassicMode.IsOn && planRun.Count == 0 && Prefs.GetInt(PrefKeys.IsHaveAStarShoes, 1) == 1
+        && (planSwitch || ActionMap.IsHeld(GameAction.Plan));
 
     /// <summary>Queues a tap in the plan while planning; false when the tap is to be played.</summary>
     public bool TakePlanTap(int cell)

@@ -74,6 +74,8 @@ public static class GameTexts
     public static string PreviewLoss => Language.Pick("生命 -{0}", "HP -{0}");
     public static string ThresholdGain => Language.Pick("+{0} → {1}", "+{0} → {1}");
     public static string ThresholdNone => Language.Pick("—", "—");
+    public static string ManualFloor => Language.Pick("第 {0} 层", "Floor {0}");
+    public static string ThresholdDefence => Language.Pick("1防减{0}，+{1}无伤", "D+1 −{0}, D+{1} 0");
     public static string ManualHintClassic => Language.Pick("预计损失：按现在的攻防打完这只怪物要失去的生命；??? 表示打不动它", "Loss: the HP this fight costs at your attack and defence now; ??? means you cannot hurt it");
     public static string BattleWon => Language.Pick("战胜<color=purple>[{0}]</color>：生命 <color=red>−{1}</color>，金币 <color=yellow>+{2}</color>", "Beat <color=purple>[{0}]</color>: HP <color=red>−{1}</color>, gold <color=yellow>+{2}</color>");
     public static string BattleWonUnhurt => Language.Pick("战胜<color=purple>[{0}]</color>：金币 <color=yellow>+{1}</color>", "Beat <color=purple>[{0}]</color>: gold <color=yellow>+{1}</color>");
@@ -161,6 +163,7 @@ public static class GameTexts
         [GameAction.FocusNext] = "下一个按钮", [GameAction.FocusPrevious] = "上一个按钮",
         [GameAction.FocusUp] = "焦点向上", [GameAction.FocusDown] = "焦点向下", [GameAction.FocusLeft] = "焦点向左",
         [GameAction.FocusRight] = "焦点向右", [GameAction.PressFocused] = "按下选中的按钮",
+        [GameAction.UndoToRoute] = "回到可通关处", [GameAction.Hint] = "提示", [GameAction.Plan] = "计划（按住）",
     };
     private static readonly IReadOnlyDictionary<GameAction, string> ActionNamesEnglish = new Dictionary<GameAction, string>
     {
@@ -172,6 +175,7 @@ public static class GameTexts
         [GameAction.FocusNext] = "Next button", [GameAction.FocusPrevious] = "Previous button",
         [GameAction.FocusUp] = "Focus up", [GameAction.FocusDown] = "Focus down", [GameAction.FocusLeft] = "Focus left",
         [GameAction.FocusRight] = "Focus right", [GameAction.PressFocused] = "Press the chosen button",
+        [GameAction.UndoToRoute] = "Back to a way up", [GameAction.Hint] = "Hint", [GameAction.Plan] = "Plan (held)",
     };
 
     /// <summary>A gamepad's four directions named together.</summary>
@@ -372,4 +376,49 @@ public static class GameTexts
     public static string SummitNoBoard => Language.Pick("你登上了塔顶！", "You reached the top of the tower!");
     public static string SummitShare => Language.Pick("我登上了 QOR 的塔顶！", "I reached the top of the QOR tower!");
     public static string ShareRecordSaved => Language.Pick("录像存于 ", "Replay saved to ");
+
+    // The run's outlook under the tip log.
+    public static string OutlookClimbable => Language.Pick("可以通关", "Top reachable");
+    public static string OutlookLostBack => Language.Pick("已无法通关：需撤销 {0} 步", "Top lost: undo {0}");
+    public static string OutlookLostForGood => Language.Pick("已无法通关，撤销也救不回", "Top lost for good");
+    public static string OutlookUndecided => Language.Pick("局面太多，算不出能否通关", "Too many positions");
+    public static string OutlookThinking => Language.Pick("计算中…", "Thinking…");
+    public static string OutlookThinkingStates => Language.Pick("计算中… {0} 局面", "Thinking… {0}");
+    public static string OutlookThinkingTenThousands => Language.Pick("计算中… {0:0.0} 万局面", "Thinking… {0:0.0}×10k");
+    public static string UndoToRouteButton => Language.Pick("回到可通关 (U)", "Back to a way up (U)");
+    public static string UndoingToRoute => Language.Pick("撤销 {0} 步，回到可通关处", "Undoing {0} steps, back to where the top can be reached");
+
+    // The hint: the next tap of a route to the top, and why.
+    public static string HintButton => Language.Pick("提示 (H)", "Hint (H)");
+    public static string HintShown => Language.Pick("提示：{0}", "Hint: {0}");
+    public static string HintFight => Language.Pick("先打[{0}]，损 {1} 生命", "First fight [{0}], losing {1} HP");
+    public static string HintPickUp => Language.Pick("先取[{0}]", "First take [{0}]");
+    public static string HintDoor => Language.Pick("先开[{0}]", "First open [{0}]");
+    public static string HintUp => Language.Pick("上楼", "Go up");
+    public static string HintShop => Language.Pick("去商人那里", "Go to the merchant");
+    public static string HintBuy => Language.Pick("买{0}", "Buy {0}");
+    public static string HintWalk => Language.Pick("先走到这里", "First walk here");
+    public static string HintNone => Language.Pick("现在没有可提示的路", "No way to hint at now");
+
+    // The plan: taps queued with Shift held or the 计划 switch on, run with Enter.
+    public static string PlanButton => Language.Pick("计划", "Plan");
+    public static string PlanButtonOn => Language.Pick("计划中", "Planning");
+    public static string PlanEmpty => Language.Pick("计划：点格子排步骤，Enter 执行，Esc 或右键删最后一步", "Plan: click cells to queue steps, Enter runs them, Esc or right click drops the last");
+    public static string PlanForecast => Language.Pick("计划 {0} 步后：生命 {1} 攻击 {2} 防御 {3} 金币 {4} 体力 {5} 钥匙 {6}/{7}/{8}", "After {0} planned steps: HP {1} ATK {2} DEF {3} gold {4} stamina {5} keys {6}/{7}/{8}");
+    public static string PlanRefused => Language.Pick(" · 第 {0} 步走不通", " · step {0} is refused");
+
+    // The floor summary: the "本层" panel in place of the tip log, and its line above the level.
+    public static string FloorTitle => Language.Pick("本层", "Floor");
+    public static string TipTitle => Language.Pick("提示", "Tips");
+    public static string FloorMonsters => Language.Pick("怪物 {0}，全打损 {1} 生命", "Monsters {0}, all cost {1} HP");
+    public static string FloorUnhurt => Language.Pick("，{0} 只打不动", ", {0} cannot be hurt");
+    public static string FloorKeys => Language.Pick("钥匙 黄 {0}　蓝 {1}　红 {2}", "Keys  yellow {0}  blue {1}  red {2}");
+    public static string FloorDoors => Language.Pick("门　 黄 {0}　蓝 {1}　红 {2}", "Doors yellow {0}  blue {1}  red {2}");
+    public static string FloorTreasures => Language.Pick("宝物 {0} 件 · {1}", "Treasures {0} · {1}");
+    public static string FloorLine => Language.Pick("怪物 {0}（损 {1}）· 钥匙 {2} / 门 {3} · 宝物 {4} · {5}", "Foes {0} (−{1}) · keys {2}/doors {3} · loot {4} · {5}");
+    public static string FloorStairs => Language.Pick("上楼最少耗 {0} 体力", "up: {0} stamina");
+    public static string FloorStairsGain => Language.Pick("上楼还能多 {0} 体力", "up: +{0} stamina");
+    public static string FloorStairsThinking => Language.Pick("上楼：计算中…", "up: thinking…");
+    public static string FloorNoStairs => Language.Pick("上楼无路", "no way up");
+    public static string FloorTop => Language.Pick("这是顶层", "top floor");
 }

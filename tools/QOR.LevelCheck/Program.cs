@@ -2,22 +2,26 @@ using QOR.LevelCheck.Reporting;
 using QOR.LevelCheck.Rules;
 using QOR.LevelCheck.Solving;
 using QOR.LevelCheck.Validation;
+using QOR.Solving;
 
-// dotnet run --project tools/QOR.LevelCheck -- [path to qor.json] [--route FILE] [--top LEVEL]
-// --top solves the climb only up to that level, for work on the lower levels first.
+// dotnet run --project tools/QOR.LevelCheck -- [path to qor.json] [--route FILE] [--top LEVEL] [--outlook]
+// --top solves the climb only up to that level, for work on the lower levels first; --outlook times the game's
+// outlook from every level's arrival on the route and from states with no route.
 // Exit code: 0 the document is sound and climbable, 1 it has faults, 2 no route reaches the top, 64 bad arguments.
 const string DocumentPath = "assets/StreamingAssets/zh-cn/qor.json";
 
 string? routeFile = null, path = null;
 int top = 0;
+bool outlook = false;
 for (int i = 0; i < args.Length; i++)
 {
     if (args[i] == "--route" && i + 1 < args.Length) routeFile = args[++i];
+    else if (args[i] == "--outlook") outlook = true;
     else if (args[i] == "--top" && i + 1 < args.Length && int.TryParse(args[i + 1], out top) && top >= 1) i++;
     else if (!args[i].StartsWith("--", StringComparison.Ordinal) && path == null) path = args[i];
     else
     {
-        Console.Error.WriteLine("usage: QOR.LevelCheck [path to qor.json] [--route FILE] [--top LEVEL]");
+        Console.Error.WriteLine("usage: QOR.LevelCheck [path to qor.json] [--route FILE] [--top LEVEL] [--outlook]");
         return 64;
     }
 }
@@ -52,6 +56,7 @@ if (solved.Route != null && routeFile != null)
     RouteFile.Write(solved.Route, routeFile);
     Console.WriteLine($"route written to {routeFile}");
 }
+if (solved.Route != null && outlook) OutlookTimes.Write(Console.Out, tower, solved.Route);
 return solved.Route != null && replay!.Completed ? 0 : 2;
 
 static string FindDocument()

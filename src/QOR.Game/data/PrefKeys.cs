@@ -27,6 +27,9 @@ public static class PrefKeys
     /// <summary>1 while the next level screen of level 1 is to name the main keys in the tip log.</summary>
     public const string KeyIntroPending = "KeyIntroPending";
 
+    /// <summary>How many hints the run has shown; a new run puts it back to 0.</summary>
+    public const string HintsUsed = "HintsUsed";
+
     /// <summary>1 (the default) shows the damage numbers on the map's monsters, 0 hides them.</summary>
     public const string ShowMapDamage = "ShowMapDamage";
 

@@ -1,3 +1,5 @@
+using QOR.Engine;
+
 namespace QOR.Data;
 
 /// <summary>Both stores put back or begun afresh at once, for the save slots and a new run.</summary>
@@ -14,6 +16,7 @@ public partial class UserInfo
         ClearCheckpointData();
         Init();
         PlaySet.SetPref(PrefKeys.CurrentCheckpoint, 1);
+        if (Prefs.HasKey(PrefKeys.HintsUsed)) PlaySet.SetPref(PrefKeys.HintsUsed, 0);
         if (look is { } chosen) PlaySet.SetPref(PrefKeys.CurrentUserID, chosen);
     }
 

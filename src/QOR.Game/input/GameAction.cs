@@ -43,4 +43,13 @@ public enum GameAction
     FocusLeft,
     FocusRight,
     PressFocused,
+
+    /// <summary>Undoes back to the latest state from which the top can still be reached.</summary>
+    UndoToRoute,
+
+    /// <summary>Shows the next tap of a route to the top.</summary>
+    Hint,
+
+    /// <summary>Held: taps queue in the plan instead of walking.</summary>
+    Plan,
 }

@@ -15,7 +15,8 @@ public static class Language
 
     public const string EnglishCode = "en";
 
-    public static bool IsEnglish => World.Current.Store.Find<ThisRun>() is { English: { } english } ? english : Prefs.GetInt(PrefKeys.Language, 0) == 1;
+    // Code run outside any world (a pure forecast in a test, say) speaks the default, Chinese.
+    public static bool IsEnglish => World.HasCurrent && (World.Current.Store.Find<ThisRun>() is { English: { } english } ? english : Prefs.GetInt(PrefKeys.Language, 0) == 1);
 
     /// <summary>The configuration folder of the language spoken now.</summary>
     public static string Code => IsEnglish ? EnglishCode : ChineseCode;

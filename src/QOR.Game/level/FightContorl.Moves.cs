@@ -15,7 +15,13 @@ public partial class FightContorl
     public const int StepStrength = PlayCosts.Step;
 
     /// <summary>A tap on the cell with that index.</summary>
-    public void OnClickGrid(int gridIndex) => OnClickPoint(GetXAndYByIndex(gridIndex), pressed: false);
+    public void OnClickGrid(int gridIndex)
+    {
+        if (!LevelScreen.TakePlanTap(gridIndex)) OnClickPoint(GetXAndYByIndex(gridIndex), pressed: false);
+    }
+
+    /// <summary>A planned tap, played as a tap on the cell is.</summary>
+    public void PlayPlannedTap(int gridIndex) => OnClickPoint(GetXAndYByIndex(gridIndex), pressed: false);
 
     /// <summary>A direction button: the cell next to the hero. A cell beyond the level's edge is no cell, not the neighbouring row's.</summary>
     public void OnClickDirection(int x, int y) => OnClickPoint(new Point(userPoint.x + x, userPoint.y + y), pressed: true);

@@ -13,6 +13,10 @@ public partial class PanelFight
         ("IllustrationsButton", OnClickIllustrationsBtn),
         ("UndoButton", OnClickUndoBtn),
         ("RetryButton", OnClickRetryBtn),
+        ("UndoToRouteButton", OnClickUndoToRouteBtn),
+        ("FloorButton", OnClickFloorBtn),
+        ("HintButton", OnClickHintBtn),
+        ("PlanButton", OnClickPlanBtn),
         ("SaveButton", OnClickSaveBtn),
         ("LoadButton", OnClickLoadBtn),
         ("SettingsButton", () => WindowManager.Instance.Open<PanelSettings>(false)),
@@ -42,5 +46,6 @@ public partial class PanelFight
         GcFacade.Instance.QorIllustrations();
         var manual = WindowManager.Instance.Open<PanelEnemyIllustrations>(false);
         manual.InitPanelEnemyIllustrations([.. Controller.enemyCountDict.Keys]);
+        manual.ListsFloor(Controller.State.Level);
     }
 }

@@ -35,6 +35,10 @@ public partial class PanelFight
         WatchStrength();
         FollowClassicMode();
         FollowColourMarks();
+        UpdateOutlook(deltaTime);
+        UpdateFloor();
+        UpdateHint();
+        UpdatePlan();
         if (!TopWindow.Is(transform))
         {
             ForgetKeys();

@@ -56,6 +56,7 @@ public partial class PanelFight : BaseWindow
         maskPro = View.GetNode("Mask");
         Init();
         NameKeysOnce();
+        View.GetNode("Center").AddComponent<PlanRightClick>().screen = this;
         FollowClassicMode();
     }
 
@@ -63,6 +64,8 @@ public partial class PanelFight : BaseWindow
     protected override void OnDisable()
     {
         undoRequests = 0;
+        outlook.Cancel();
+        ForgetPlan();
         Controller.LeaveLevel();
     }
 
@@ -74,6 +77,7 @@ public partial class PanelFight : BaseWindow
         gridPro = middleTransform = maskPro = null!;
         drawnClassic = null;
         keyMarksDrawn = null;
+        ForgetAidViews();
     }
 
     /// <summary>Sets up (again) the level named by "CurrentCheckpoint" with the hero store's current hero; the tip log runs on.</summary>

@@ -51,6 +51,20 @@ public sealed class UndoHistory
 
     public void Clear() => entries.Clear();
 
+    /// <summary>The states successive undos from <paramref name="now"/> would put back, the first undo's first.</summary>
+    public List<PlayState> PutBackStates(PlayState now)
+    {
+        FollowRun();
+        var landed = new List<PlayState>();
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i].State.SamePlay(now)) continue;
+            now = entries[i].State;
+            landed.Add(now);
+        }
+        return landed;
+    }
+
     /// <summary>Bytes the history holds: each state, and each marks array and level layout counted once however many states share it.</summary>
     public long HeldBytes()
     {

@@ -18,6 +18,14 @@ public static class BattleThreshold
         return (gain, BattleOdds.Loss(hero.attack + gain, hero.defend, enemy)!.Value);
     }
 
+    /// <summary>What one more defence saves in a battle the hero can fight, and how much more would make it cost
+    /// nothing; null when defence does not help (no loss, or a monster the hero cannot hurt).</summary>
+    public static (long saved, long toNoLoss)? DefenceGain(User hero, Enemy enemy)
+    {
+        if (BattleOdds.Loss(hero, enemy) is not { } now || now == 0) return null;
+        return (now - BattleOdds.Loss(hero.attack, hero.defend + 1L, enemy)!.Value, enemy.attack - (long)hero.defend);
+    }
+
     // A loss above 0 means at least two blows; one fewer needs a blow of at least hp / (blows − 1), rounded up.
     private static long GainForOneBlowFewer(User hero, Enemy enemy)
     {

@@ -9,7 +9,7 @@ using QOR.View;
 /// The monster manual: one row per kind of monster on the level, in ascending id order, in a scroll list. Each
 /// opening builds a new view and new rows; closing destroys them. A banner shows at the bottom right meanwhile.
 /// </summary>
-public class PanelEnemyIllustrations : BaseWindow
+public partial class PanelEnemyIllustrations : BaseWindow
 {
     public Node parentTransform = null!;
     public Node enemyInfoPro = null!;
@@ -53,7 +53,10 @@ public class PanelEnemyIllustrations : BaseWindow
         View.GetNode<Text>("Illustrations/Hint").text = QOR.GameTexts.ManualHintClassic;
     }
 
-    protected override void RegisterUIEvent() => Bind(("CloseButton", OnReturnButtonClick));
+    protected override void RegisterUIEvent() => Bind(
+        ("CloseButton", OnReturnButtonClick),
+        ("PrevFloorButton", () => ShowFloor(ShownFloor - 1)),
+        ("NextFloorButton", () => ShowFloor(ShownFloor + 1)));
 
     protected override void OnEnable() => AdManager.Instance.ShowAdBanner("banner_1", AdPosition.BottomRight, null);
 

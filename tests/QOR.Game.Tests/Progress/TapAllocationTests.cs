@@ -34,8 +34,9 @@ public sealed class TapAllocationTests
         Assert.True(play.Masked, "the tap did not start a walk");
         Assert.True(levelFile > 70_000, $"the level file holds {levelFile} bytes");
         Assert.True(stepOntoTreasure < 24_000, $"the step onto a treasure allocated {stepOntoTreasure} bytes");
-        // The tap writes the run's record with the hero, as one set (its journal and two files), which the tower's size does not change.
-        Assert.True(tapAfterPickUp < 10_000, $"the tap after a pick-up allocated {tapAfterPickUp} bytes");
+        // The tap writes the run's record with the hero, as one set (its journal and two files), and stops the outlook's
+        // search; the tower's size changes neither.
+        Assert.True(tapAfterPickUp < 12_000, $"the tap after a pick-up allocated {tapAfterPickUp} bytes");
     }
 
     private static long Bytes(Action tap)

@@ -31,7 +31,7 @@ public static class NaivePolicy
 
     private static NaiveResult Stop(PlayState state, int taps, string why) => new(false, state.Level, state.Hero, taps, why);
 
-    private static int Nearest(TowerRules rules, PlayState state)
+    internal static int Nearest(TowerRules rules, PlayState state)
     {
         var open = state.OpenCells;
         Span<int> dist = stackalloc int[LevelGrid.Cells];

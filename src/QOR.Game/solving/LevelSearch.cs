@@ -1,15 +1,15 @@
 using QOR.Data;
 using QOR.Rules;
 
-namespace QOR.LevelCheck.Solving;
+namespace QOR.Solving;
 
 /// <summary>The ways through one level from a set of arrivals, kept apart by which cells were used: states
 /// are expanded in order of cells used (each tap on a treasure, monster or door uses one more; the shop and
 /// stepping off a revealed secret do not), and a state is dropped when another with the same key has every
 /// value at least as high. When more than <paramref name="beam"/> states use the same number of cells, only
-/// the best by <see cref="Solver.Score"/> go on. Every move is made by the rules. Yields the heroes that leave by
+/// the best by <see cref="ClimbSolver.Score"/> go on; past <c>maxStates</c> states the search gives up. Every move is made by the rules. Yields the heroes that leave by
 /// the stairs up.</summary>
-internal sealed class LevelSearch(TowerRules rules, LevelLayout layout, Shop shop, int minArrivalStrength, int beam)
+internal sealed class LevelSearch(TowerRules rules, LevelLayout layout, ShopSales shop, int minArrivalStrength, int beam, SearchWatch? watch = null, long maxStates = long.MaxValue)
 {
     private readonly int[] targets = [.. Enumerable.Range(0, LevelGrid.Cells).Where(i => IsTarget(layout.Original(i).Type))];
     private readonly Dictionary<StateKey, List<SearchNode>> seen = [];
@@ -26,6 +26,12 @@ internal sealed class LevelSearch(TowerRules rules, LevelLayout layout, Shop sho
         foreach (var a in arrivals) Insert(a);
         for (int k = 0; k < buckets.Count; k++)
         {
+            if (States > maxStates)
+            {
+                // Given up: what was not expanded may hold a way out.
+                Pruned = true;
+                break;
+            }
             Narrow(buckets[k]);
             for (int j = 0; j < buckets[k].Count; j++)
                 if (!buckets[k][j].Dead) Expand(buckets[k][j]);
@@ -38,7 +44,7 @@ internal sealed class LevelSearch(TowerRules rules, LevelLayout layout, Shop sho
         bucket.RemoveAll(n => n.Dead);
         if (bucket.Count <= beam) return;
         Pruned = true;
-        bucket.Sort((a, b) => Solver.Score(b.State.Hero).CompareTo(Solver.Score(a.State.Hero)));
+        bucket.Sort((a, b) => ClimbSolver.Score(b.State.Hero).CompareTo(ClimbSolver.Score(a.State.Hero)));
         for (int j = beam; j < bucket.Count; j++) bucket[j].Dead = true;
         bucket.RemoveRange(beam, bucket.Count - beam);
     }
@@ -147,6 +153,7 @@ internal sealed class LevelSearch(TowerRules rules, LevelLayout layout, Shop sho
         });
         kept.Add(node);
         States++;
+        watch?.Counted();
         int used = node.State.Marks.Count;
         while (buckets.Count <= used) buckets.Add([]);
         buckets[used].Add(node);

@@ -1,10 +1,10 @@
 using QOR.Rules;
 
-namespace QOR.LevelCheck.Solving;
+namespace QOR.Solving;
 
 /// <summary>The merchant's sales for a search that keeps only the hero: each one is made by the rules, on a state of
 /// play with the shop open. Where the hero stands plays no part in a sale.</summary>
-internal sealed class Shop(TowerRules rules, PlayState anywhere)
+internal sealed class ShopSales(TowerRules rules, PlayState anywhere)
 {
     private readonly BuyOffer[] commands = [.. rules.Offers.Select(o => new BuyOffer(o))];
     private readonly PlayState open = anywhere with { ShopOpen = true };

@@ -182,4 +182,8 @@ public static class GameTexts
     {
         [0] = "虚空", [5] = "商人", [10] = "上楼楼梯", [11] = "下楼楼梯", [71] = "砖墙", [72] = "石柱", [73] = "岩浆", [74] = "树",
     };
+
+    /// <summary>The monster abilities' names, in the order of <c>MonsterAbilities.Keys</c>.</summary>
+    public static readonly string[] AbilityNames = ["先攻", "魔攻", "连击", "坚固"];
+    public const string AbilitySolidMark = "{0}（攻击<{1}时只伤1）";
 }

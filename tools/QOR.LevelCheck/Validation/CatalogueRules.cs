@@ -35,6 +35,10 @@ internal static class CatalogueRules
         if (e.hp <= 0) faults.Add(Fault.InCatalogue($"monster {e.id} has hp {e.hp}; a battle needs at least 1"));
         if (e.attack < 0 || e.defend < 0 || e.gold < 0)
             faults.Add(Fault.InCatalogue($"monster {e.id} has a negative attack, defence or gold"));
+        if (MonsterAbilities.Unknown(e) is { } unknown)
+            faults.Add(Fault.InCatalogue($"monster {e.id} has ability \"{unknown}\"; abilities are {string.Join(", ", MonsterAbilities.Keys)}"));
+        if (MonsterAbilities.Of(e).HasFlag(MonsterAbility.Solid) && e.solidBelow <= 0)
+            faults.Add(Fault.InCatalogue($"monster {e.id} is solid below attack {e.solidBelow}; the mark must be above 0"));
         if (TipTexts.MonsterNames.TryGetValue(e.id, out var name) && e.name != name)
             faults.Add(Fault.InCatalogue($"monster {e.id} is called \"{e.name}\", its battle tip says \"{name}\""));
     }

@@ -186,4 +186,34 @@ public static class GameTexts
     /// <summary>The monster abilities' names, in the order of <c>MonsterAbilities.Keys</c>.</summary>
     public static readonly string[] AbilityNames = ["先攻", "魔攻", "连击", "坚固"];
     public const string AbilitySolidMark = "{0}（攻击<{1}时只伤1）";
+
+    // Why a tower of the towers folder cannot be played, as its row in the tower list says.
+    public const string TowerNoDocument = "缺少 tower.json";
+    public const string TowerLink = "tower.json 是一个链接，未读取";
+    public const string TowerFolderLink = "这个文件夹是一个链接，未读取";
+    public const string TowerUnusable = "tower.json 不是可读的普通文件，或超过 4 MB";
+    public const string TowerTooLarge = "tower.json 超过 {0} MB";
+    public const string TowerNotUtf8 = "tower.json 不是 UTF-8 文本";
+    public const string TowerNotJson = "tower.json 无法解析（第 {0} 行）";
+    public const string TowerNotObject = "tower.json 不是一个 JSON 对象";
+    public const string TowerKeyMissing = "tower.json 缺少 \"{0}\"";
+    public const string TowerKeyWrongShape = "tower.json 的 \"{0}\" 格式不对";
+    public const string TowerBadId = "文件夹名只能用小写字母、数字、- 和 _";
+    public const string TowerNoName = "塔没有名字";
+    public const string TowerFloorsOutOfRange = "楼层数 {0} 不在 1 到 {1} 之间";
+    public const string TowerFloorsDiffer = "写明 {0} 层，实有 {1} 层";
+    public const string TowerUnknownItem = "没有 \"{0}\" 这种道具";
+    public const string TowerNullEntry = "有一项是 null";
+    public const string TowerBadMonster = "怪物 {0} 的生命不足 1，或攻击、防御、金币为负";
+    public const string TowerUnknownAbility = "怪物 {0} 的能力 \"{1}\" 不存在";
+    public const string TowerSolidNoMark = "怪物 {0} 坚固却没有写明攻击界限 solidBelow";
+    public const string TowerLevelId = "第 {0} 层的编号是 {1}";
+    public const string TowerLevelCells = "第 {0} 层不是 121 格";
+    public const string TowerLevelEnds = "第 {0} 层的起点或终点不在格内";
+    public const string TowerNoStairs = "第 {0} 层没有{1}";
+    public const string TowerStairsUp = "上楼楼梯";
+    public const string TowerStairsDown = "下楼楼梯";
+    public const string TowerBadCell = "第 {0} 层第 {1} 行第 {2} 列无法使用：{3}";
+    public const string TowerHeroOutside = "勇者的起点不在第 1 层格内";
+    public const string TowerHeroSpent = "勇者的生命或体力不足 1";
 }

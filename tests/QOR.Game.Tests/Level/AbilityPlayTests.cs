@@ -1,7 +1,4 @@
-using QOR.Data;
 using QOR.Engine;
-using QOR.Manager;
-using QOR.View;
 
 namespace QOR.Game.Tests.Level;
 

@@ -1,0 +1,40 @@
+using System.Text.RegularExpressions;
+using QOR.Engine;
+
+namespace QOR.Data;
+
+/// <summary>
+/// The towers of the data folder: every folder "towers/&lt;id&gt;" holding "tower.json", read through the data
+/// folder's guards (a link is not followed, a pipe or device not opened, a huge file not read) and checked by
+/// <see cref="TowerCheck"/>. A tower that fails is listed with its reason; none stops the game.
+/// </summary>
+public static partial class TowerFolders
+{
+    public const string Folder = "towers";
+    public const string DocumentName = "tower.json";
+
+    /// <summary>The folder towers by id, in order of their ids.</summary>
+    public static List<FolderTower> List(DataFolders folders) =>
+        [.. folders.Subfolders(Folder).Select(f => f.IsLink ? new FolderTower(f.Name, null, GameTexts.TowerFolderLink, true) : Read(folders, f.Name))];
+
+    /// <summary>The tower in "towers/<paramref name="id"/>", read and checked.</summary>
+    public static FolderTower Read(DataFolders folders, string id)
+    {
+        if (!IdPattern().IsMatch(id)) return new(id, null, GameTexts.TowerBadId, true);
+        var reading = folders.ReadDocument($"{Folder}/{id}/{DocumentName}", TowerDocumentReading.MaxBytes);
+        if (reading.Kind != EntryKind.File) return new(id, null, Refusal(reading.Kind), true);
+        var (document, problem) = TowerDocumentReading.Read(reading.Bytes);
+        if (document == null) return new(id, null, problem, true);
+        return new(id, document, TowerCheck.FirstFault(document), false);
+    }
+
+    private static string Refusal(EntryKind kind) => kind switch
+    {
+        EntryKind.Missing or EntryKind.Folder => GameTexts.TowerNoDocument,
+        EntryKind.Link => GameTexts.TowerLink,
+        _ => GameTexts.TowerUnusable,
+    };
+
+    [GeneratedRegex("^[a-z0-9_-]{1,40}$")]
+    private static partial Regex IdPattern();
+}

@@ -141,6 +141,7 @@ public static class GameTexts
         ["PanelRank"] = ("排行榜", [KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelSave"] = ("存档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelLoad"] = ("读档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelTowers"] = ("选择高塔", [KeyLine.Mouse("鼠标左键", "选一座塔"), KeyLine.Mouse("鼠标滚轮", "翻看"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelConfirm"] = ("确认", [KeyLine.Of("确定", GameAction.Confirm), KeyLine.Of("取消", GameAction.Back)]),
     };
 
@@ -216,4 +217,16 @@ public static class GameTexts
     public const string TowerBadCell = "第 {0} 层第 {1} 行第 {2} 列无法使用：{3}";
     public const string TowerHeroOutside = "勇者的起点不在第 1 层格内";
     public const string TowerHeroSpent = "勇者的生命或体力不足 1";
+
+    // The tower list.
+    public const string ShippedTowerName = "六关高塔";
+    public const string ShippedTowerAuthor = "QOR";
+    public const string TowerRowInfo = "{0} 层 · 作者 {1} · {2}";
+    public const string TowerBest = "最高到过第 {0} 层";
+    public const string TowerNotClimbed = "还没攀登过";
+    public const string TowerRunInProgress = " · 冒险进行中（第 {0} 层）";
+    public const string TowerCurrent = "当前";
+    public const string TowerDamaged = "已损坏";
+    public const string TowerInvalid = "不能开始";
+    public const string TowerChosen = "已选择「{0}」";
 }

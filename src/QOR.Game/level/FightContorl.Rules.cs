@@ -12,15 +12,24 @@ namespace QOR.Manager;
 public partial class FightContorl
 {
     private TowerRules? rules;
+    private int rulesOfTower = -1;
     private PlayState? state;
     private int rankToSubmit;
 
     /// <summary>The state of play, as committed to the saves.</summary>
     public PlayState State => state ?? throw new InvalidOperationException("FightContorl.Init has not run: no state of play.");
 
-    /// <summary>The catalogue the rules play with.</summary>
-    public TowerRules Rules => rules ??= new TowerRules(
-        ConfigData.Instance.GetAllEnemyInfo(), ConfigData.Instance.GetAllTreasureInfo(), ConfigData.Instance.GetAllDoorInfo());
+    /// <summary>The catalogue the rules play with, made again when another tower is chosen.</summary>
+    public TowerRules Rules
+    {
+        get
+        {
+            if (rules != null && rulesOfTower == CurrentTower.Changes) return rules;
+            rulesOfTower = CurrentTower.Changes;
+            return rules = new TowerRules(ConfigData.Instance.GetAllEnemyInfo(), ConfigData.Instance.GetAllTreasureInfo(),
+                ConfigData.Instance.GetAllDoorInfo(), CurrentTower.Floors);
+        }
+    }
 
     /// <summary>Applies <paramref name="command"/>; a change is committed (and joins the undo history) before it is played.</summary>
     public PlayOutcome Act(PlayCommand command)

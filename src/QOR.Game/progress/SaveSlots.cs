@@ -29,7 +29,7 @@ public static class SaveSlots
 
     private static readonly string[] DataFiles = [HeroFile, LevelFile, PrefsFile];
 
-    public static string FolderOf(int slot) => "slots/" + (slot == Previous ? "previous" : slot.ToString(CultureInfo.InvariantCulture)) + "/";
+    public static string FolderOf(int slot) => CurrentTower.SavePath("slots/") + (slot == Previous ? "previous" : slot.ToString(CultureInfo.InvariantCulture)) + "/";
 
     /// <summary>
     /// Writes the run as the stores hold it now into <paramref name="slot"/>, the hero standing on

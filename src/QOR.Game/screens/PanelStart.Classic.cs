@@ -1,7 +1,7 @@
 using QOR;
 
 /// <summary>
-/// In classic mode the start screen shows no note under the hero choice. It follows the switch from frame to frame,
+/// In classic mode the start screen shows no note under the hero choice and no tower choice. It follows the switch from frame to frame,
 /// as the settings panel opened over the start screen can turn it on.
 /// </summary>
 public partial class PanelStart
@@ -14,5 +14,6 @@ public partial class PanelStart
         if (drawnClassic == classic) return;
         drawnClassic = classic;
         View.GetNode("Heroes/Note").SetActive(!classic);
+        View.GetNode("Menu/TowerButton").SetActive(!classic);
     }
 }

@@ -22,7 +22,8 @@ public partial class PanelStart
         ("SettingsButton", OnSettingsButtonClick),
         ("HelpButton", PanelKeys.Toggle),
         ("Play1Button", OnPlay1ButtonClick),
-        ("Play2Button", OnPlay2ButtonClick));
+        ("Play2Button", OnPlay2ButtonClick),
+        ("TowerButton", OnTowerButtonClick));
 
     /// <summary>
     /// Continues the saved run; a hero with no strength left cannot, and starts a new one instead, unasked as the

@@ -25,7 +25,7 @@ public static class TowerDocumentReading
         if (!Utf8.IsValid(bytes)) return (null, GameTexts.TowerNotUtf8);
         try
         {
-            using var json = JsonDocument.Parse(bytes.ToArray(), new JsonDocumentOptions { MaxDepth = MaxDepth });
+            using var json = Parse(bytes);
             return Parts(json.RootElement);
         }
         catch (JsonException ex)
@@ -37,6 +37,10 @@ public static class TowerDocumentReading
             return (null, ex.Message);
         }
     }
+
+    /// <summary>The document of bytes that <see cref="Read"/> accepted, for the configuration loader to keep.</summary>
+    public static JsonDocument Parse(ReadOnlySpan<byte> bytes) =>
+        JsonDocument.Parse(bytes.StartsWith("\uFEFF"u8) ? bytes[3..].ToArray() : bytes.ToArray(), new JsonDocumentOptions { MaxDepth = MaxDepth });
 
     private static (TowerContents?, string?) Parts(JsonElement root)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using QOR.Engine;
 
@@ -18,14 +19,18 @@ public static partial class TowerFolders
         [.. folders.Subfolders(Folder).Select(f => f.IsLink ? new FolderTower(f.Name, null, GameTexts.TowerFolderLink, true) : Read(folders, f.Name))];
 
     /// <summary>The tower in "towers/<paramref name="id"/>", read and checked.</summary>
-    public static FolderTower Read(DataFolders folders, string id)
+    public static FolderTower Read(DataFolders folders, string id) => Load(folders, id).tower;
+
+    /// <summary>The tower read and checked, and when it is playable its document, to be the configuration.</summary>
+    public static (FolderTower tower, JsonDocument? json) Load(DataFolders folders, string id)
     {
-        if (!IdPattern().IsMatch(id)) return new(id, null, GameTexts.TowerBadId, true);
+        if (!IdPattern().IsMatch(id)) return (new(id, null, GameTexts.TowerBadId, true), null);
         var reading = folders.ReadDocument($"{Folder}/{id}/{DocumentName}", TowerDocumentReading.MaxBytes);
-        if (reading.Kind != EntryKind.File) return new(id, null, Refusal(reading.Kind), true);
+        if (reading.Kind != EntryKind.File) return (new(id, null, Refusal(reading.Kind), true), null);
         var (document, problem) = TowerDocumentReading.Read(reading.Bytes);
-        if (document == null) return new(id, null, problem, true);
-        return new(id, document, TowerCheck.FirstFault(document), false);
+        if (document == null) return (new(id, null, problem, true), null);
+        var tower = new FolderTower(id, document, TowerCheck.FirstFault(document), false);
+        return (tower, tower.Playable ? TowerDocumentReading.Parse(reading.Bytes!) : null);
     }
 
     private static string Refusal(EntryKind kind) => kind switch

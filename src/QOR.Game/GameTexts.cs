@@ -217,6 +217,7 @@ public static class GameTexts
     public const string TowerBadCell = "第 {0} 层第 {1} 行第 {2} 列无法使用：{3}";
     public const string TowerHeroOutside = "勇者的起点不在第 1 层格内";
     public const string TowerHeroSpent = "勇者的生命或体力不足 1";
+    public const string TowerNoPicture = "怪物 {0} 没有图片";
 
     // The tower list.
     public const string ShippedTowerName = "六关高塔";

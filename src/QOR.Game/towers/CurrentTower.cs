@@ -80,6 +80,9 @@ public sealed class CurrentTower
         LoadJsonFile.Instance.jsonData = json;
         var config = ConfigData.Instance;
         (config.enemyData, config.treasureData, config.doorData) = (null, null, null);
+        // The shipped sets are there from start-up; a tower's own monsters draw from the pictures of their ids.
+        foreach (var enemy in tower?.Document!.Enemies ?? [])
+            if (!config.spriteArrDict.ContainsKey(enemy.id)) config.spriteArrDict.Add(enemy.id, $"Sprite/Enemy/{enemy.id}");
         World.Current.Prefs.KeyFor = KeyFor;
         UserInfo.Instance.Init();
     }

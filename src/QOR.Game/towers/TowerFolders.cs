@@ -14,6 +14,9 @@ public static partial class TowerFolders
     public const string Folder = "towers";
     public const string DocumentName = "tower.json";
 
+    /// <summary>The highest monster id of the shipped tower, whose pictures every tower may use.</summary>
+    public const int ShippedMonsters = 3015;
+
     /// <summary>The folder towers by id, in order of their ids.</summary>
     public static List<FolderTower> List(DataFolders folders) =>
         [.. folders.Subfolders(Folder).Select(f => f.IsLink ? new FolderTower(f.Name, null, GameTexts.TowerFolderLink, true) : Read(folders, f.Name))];
@@ -29,9 +32,15 @@ public static partial class TowerFolders
         if (reading.Kind != EntryKind.File) return (new(id, null, Refusal(reading.Kind), true), null);
         var (document, problem) = TowerDocumentReading.Read(reading.Bytes);
         if (document == null) return (new(id, null, problem, true), null);
-        var tower = new FolderTower(id, document, TowerCheck.FirstFault(document), false);
+        var tower = new FolderTower(id, document, TowerCheck.FirstFault(document) ?? MissingPicture(document), false);
         return (tower, tower.Playable ? TowerDocumentReading.Parse(reading.Bytes!) : null);
     }
+
+    // The shipped monsters' pictures are always there; another monster needs the game's pictures of its id.
+    private static string? MissingPicture(TowerContents document) =>
+        document.Enemies.Select(e => e.id).FirstOrDefault(id => id > ShippedMonsters && Resources.LoadSprite($"Sprite/Enemy/{id}/1") == null) is var id and > 0
+            ? GameTexts.Format(GameTexts.TowerNoPicture, id)
+            : null;
 
     private static string Refusal(EntryKind kind) => kind switch
     {

@@ -79,6 +79,16 @@ public sealed class TowerChoiceTests : IDisposable
     }
 
     [Fact]
+    public void A_monster_without_a_picture_keeps_its_tower_from_starting()
+    {
+        var document = FolderTowerTests.Sound();
+        document["enemyInfo"]!.AsArray().Add(new JsonObject { ["id"] = 3099, ["name"] = "无形", ["hp"] = 5 });
+        Place("ghost", document);
+        OpenList();
+        Assert.Equal(("不能开始", "怪物 3099 没有图片"), (Row("ghost", "Mark"), Row("ghost", "Info")));
+    }
+
+    [Fact]
     public void Classic_mode_hides_the_tower_choice()
     {
         QOR.ClassicMode.Set(true);

@@ -5,8 +5,8 @@ using QOR.Engine;
 using QOR.View;
 
 /// <summary>
-/// The tower list, opened from the start screen: the shipped tower first, then every folder of the data folder's
-/// "towers", each row with its name, floors, author, the best level reached and the run in progress, or why it
+/// The tower list, opened from the start screen: the shipped tower first, the built-in second tower, then every
+/// folder of the data folder's "towers", each row with its name, floors, author, the best level reached and the run in progress, or why it
 /// cannot be played. A click on a playable row makes it the tower played, with its own saves; the list closes.
 /// </summary>
 public class PanelTowers : BaseWindow
@@ -24,7 +24,8 @@ public class PanelTowers : BaseWindow
         base.Awake();
         var template = View.GetNode("Bg/ScrollView/Viewport/TowerRow");
         var parent = View.GetNode("Bg/ScrollView/Viewport/Content");
-        var towers = TowerFolders.List(World.Current.Folders);
+        var folders = World.Current.Folders;
+        var towers = TowerFolders.List(folders).Prepend(TowerFolders.LoadBuiltIn(folders).tower);
         towerRows = [.. towers.Select(t => (FolderTower?)t).Prepend(null).Select(tower =>
         {
             var row = Node.Instantiate(template, parent);

@@ -7,7 +7,7 @@ namespace QOR.Data;
 
 /// <summary>
 /// The tower being played in this world: the shipped one (the default, with its saves and preferences exactly where
-/// they have always been) or a tower of the data folder, whose hero, levels, slots and level preferences are kept
+/// they have always been), the built-in second tower or a tower of the data folder, whose hero, levels, slots and level preferences are kept
 /// apart under "towers/&lt;id&gt;/". Every save path and play preference of a run, and the configuration document the
 /// stores are made from, are chosen here.
 /// </summary>
@@ -67,7 +67,8 @@ public sealed class CurrentTower
             Use(now, null, now.shippedDocument);
             return null;
         }
-        var (tower, json) = TowerFolders.Load(World.Current.Folders, id);
+        var folders = World.Current.Folders;
+        var (tower, json) = id == TowerFolders.BuiltInId ? TowerFolders.LoadBuiltIn(folders) : TowerFolders.Load(folders, id);
         if (json == null) return tower.Problem;
         Use(now, tower, json);
         return null;

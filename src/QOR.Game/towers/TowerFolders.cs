@@ -17,9 +17,24 @@ public static partial class TowerFolders
     /// <summary>The highest monster id of the shipped tower, whose pictures every tower may use.</summary>
     public const int ShippedMonsters = 3015;
 
-    /// <summary>The folder towers by id, in order of their ids.</summary>
+    /// <summary>The id of the built-in second tower; its saves are kept in "towers/second/" like a folder tower's.</summary>
+    public const string BuiltInId = "second";
+
+    /// <summary>The built-in second tower's document in the read-only folder.</summary>
+    public const string BuiltInPath = "towers/second/tower.json";
+
+    /// <summary>The folder towers by id, in order of their ids; a folder named as the built-in tower is not read.</summary>
     public static List<FolderTower> List(DataFolders folders) =>
-        [.. folders.Subfolders(Folder).Select(f => f.IsLink ? new FolderTower(f.Name, null, GameTexts.TowerFolderLink, true) : Read(folders, f.Name))];
+        [.. folders.Subfolders(Folder).Select(f => f.IsLink ? new FolderTower(f.Name, null, GameTexts.TowerFolderLink, true)
+            : f.Name == BuiltInId ? new FolderTower(f.Name, null, GameTexts.TowerIdReserved, true) : Read(folders, f.Name))];
+
+    /// <summary>The built-in second tower, read from the read-only folder and checked as any tower is.</summary>
+    public static (FolderTower tower, JsonDocument? json) LoadBuiltIn(DataFolders folders)
+    {
+        var fetch = folders.ReadReadOnly(BuiltInPath);
+        if (!fetch.Succeeded) return (new(BuiltInId, null, GameTexts.TowerNoDocument, true), null);
+        return FromBytes(BuiltInId, System.Text.Encoding.UTF8.GetBytes(fetch.Text!));
+    }
 
     /// <summary>The tower in "towers/<paramref name="id"/>", read and checked.</summary>
     public static FolderTower Read(DataFolders folders, string id) => Load(folders, id).tower;
@@ -29,11 +44,15 @@ public static partial class TowerFolders
     {
         if (!IdPattern().IsMatch(id)) return (new(id, null, GameTexts.TowerBadId, true), null);
         var reading = folders.ReadDocument($"{Folder}/{id}/{DocumentName}", TowerDocumentReading.MaxBytes);
-        if (reading.Kind != EntryKind.File) return (new(id, null, Refusal(reading.Kind), true), null);
-        var (document, problem) = TowerDocumentReading.Read(reading.Bytes);
+        return reading.Kind == EntryKind.File ? FromBytes(id, reading.Bytes!) : (new(id, null, Refusal(reading.Kind), true), null);
+    }
+
+    private static (FolderTower tower, JsonDocument? json) FromBytes(string id, byte[] bytes)
+    {
+        var (document, problem) = TowerDocumentReading.Read(bytes);
         if (document == null) return (new(id, null, problem, true), null);
         var tower = new FolderTower(id, document, TowerCheck.FirstFault(document) ?? MissingPicture(document), false);
-        return (tower, tower.Playable ? TowerDocumentReading.Parse(reading.Bytes!) : null);
+        return (tower, tower.Playable ? TowerDocumentReading.Parse(bytes) : null);
     }
 
     // The shipped monsters' pictures are always there; another monster needs the game's pictures of its id.

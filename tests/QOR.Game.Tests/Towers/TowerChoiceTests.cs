@@ -35,7 +35,8 @@ public sealed class TowerChoiceTests : IDisposable
 
         OpenList();
 
-        Assert.Equal(["Shipped", "broken", "empty", "small"], game.Find(Rows)!.Children.Select(r => r.name));
+        Assert.Equal(["Shipped", "second", "broken", "empty", "small"], game.Find(Rows)!.Children.Select(r => r.name));
+        Assert.Equal(("第二座塔", "15 层 · 作者 QOR · 还没攀登过"), (Row("second", "Name"), Row("second", "Info")));
         Assert.Equal(("六关高塔", "当前"), (Row("Shipped", "Name"), Row("Shipped", "Mark")));
         Assert.Equal("6 层 · 作者 QOR · 还没攀登过", Row("Shipped", "Info"));
         Assert.Equal(("小塔", "", "2 层 · 作者 测试者 · 还没攀登过"), (Row("small", "Name"), Row("small", "Mark"), Row("small", "Info")));

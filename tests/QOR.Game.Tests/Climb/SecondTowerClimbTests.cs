@@ -1,0 +1,52 @@
+using QOR.Data;
+using QOR.Engine;
+using QOR.Game.Tests.Screens;
+
+namespace QOR.Game.Tests.Climb;
+
+/// <summary>
+/// The built-in second tower, chosen on the start screen's tower list and climbed tap by tap by the route its
+/// designers' solver proved (<c>dotnet run --project tools/QOR.LevelCheck -- assets/StreamingAssets/towers/second/tower.json
+/// --route tests/QOR.Game.Tests/Climb/second-route.json</c>): every ability is fought on the way, and the game agrees
+/// with the tool on every arrival.
+/// </summary>
+public class SecondTowerClimbTests
+{
+    private const string Rows = ScreenGame.Workstation + "/PanelTowers(Clone)/Bg/ScrollView/Viewport/Content";
+
+    [Fact]
+    public void The_proven_route_climbs_the_second_tower_to_its_fifteenth_floor_with_its_saves_apart()
+    {
+        var route = ClimbRoute.Load("second-route.json");
+        using var game = new ScreenGame(null);
+        var shippedHero = File.ReadAllBytes(game.DataPath("UserInfo.json"));
+        game.Click(ScreenGame.Start + "/Menu/TowerButton");
+        game.Step(0.1f);
+        game.Click($"{Rows}/second");
+        game.Step(0.1f);
+        Assert.Equal(TowerFolders.BuiltInId, CurrentTower.Folder?.Id);
+        game.EnterTower("AgainButton");
+
+        foreach (var level in route.levels)
+        {
+            Assert.Equal(level.level, Prefs.GetInt("CurrentCheckpoint", 1));
+            Assert.Equal(Stats(level.arrival), Stats(game.Hero));
+            foreach (var tap in level.taps) Play(game, tap);
+        }
+
+        Assert.Equal((15, 15), (route.levels[^1].level, Prefs.GetInt("MaxCheckpoint", 1)));
+        Assert.Equal(shippedHero, File.ReadAllBytes(game.DataPath("UserInfo.json")));
+        Assert.True(File.Exists(game.DataPath("towers/second/CheckpointInfo.json")));
+    }
+
+    private static void Play(ScreenGame game, ClimbRoute.Tap tap)
+    {
+        game.Tap(tap.cell / 11 + 1, tap.cell % 11 + 1);
+        for (var i = 0; i < 20_000 && game.IsOpen<Fight>(); i++) game.Host.Step(ScreenGame.Frame);
+        game.Host.StepFrames(2, ScreenGame.Frame);
+        Assert.Empty(tap.buy);
+    }
+
+    private static (int, int, int, int, int, int, int, int, int, int) Stats(User u) =>
+        (u.hp, u.attack, u.defend, u.money, u.strength, u.posX, u.posY, u.yellowKey, u.blueKey, u.redKey);
+}

@@ -20,7 +20,7 @@ own = [
     (3018, '双刀兵', 7.5, ['double'], 0, '一回合砍两刀'),
     (3019, '石像鬼', 10.5, ['solid'], 0, '攻击不够只能刮下石屑'),
     (3020, '魔将', 8.6, ['firstStrike', 'double'], 0, '第八层的守关者'),
-    (3021, '龙王', 14.0, ['magic', 'solid'], 0, '塔顶之主'),
+    (3021, '龙王', 14.0, ['magic', 'solid'], 0, '第十四层的守关者'),
 ]
 for id, name, p, ab, _, desc in own:
     e = dict(id=id, name=name, desc=desc, icon=str(id)); e.update(stats(p)); e['abilities'] = ab

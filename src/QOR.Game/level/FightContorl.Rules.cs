@@ -118,10 +118,10 @@ public partial class FightContorl
         PlaySet.SetPref(PrefKeys.IsNextLevel, 0);
     }
 
-    // The best level reached goes to the leaderboard as the hero arrives there.
+    // The best level reached goes to the leaderboard as the hero arrives there; the board is the shipped tower's.
     private void SubmitRank(int level)
     {
-        if (rankToSubmit != level) return;
+        if (rankToSubmit != level || CurrentTower.Folder != null) return;
         rankToSubmit = 0;
         GcFacade.Instance.SaveRank("RankQOR", level, null);
     }

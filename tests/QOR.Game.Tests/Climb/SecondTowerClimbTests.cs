@@ -37,6 +37,10 @@ public class SecondTowerClimbTests
         Assert.Equal((15, 15), (route.levels[^1].level, Prefs.GetInt("MaxCheckpoint", 1)));
         Assert.Equal(shippedHero, File.ReadAllBytes(game.DataPath("UserInfo.json")));
         Assert.True(File.Exists(game.DataPath("towers/second/CheckpointInfo.json")));
+        // The shipped tower's leaderboard holds no level of this climb.
+        var ranks = game.DataPath("RankInfo.json");
+        if (File.Exists(ranks))
+            Assert.DoesNotContain(StoreJson.Deserialize<Kiv.Util.Desktop.RankInfo>(File.ReadAllBytes(ranks)).boards.SelectMany(b => b.runs), r => r.score > 1);
     }
 
     private static void Play(ScreenGame game, ClimbRoute.Tap tap)

@@ -26,8 +26,12 @@ public partial class FightContorl
         {
             if (rules != null && rulesOfTower == CurrentTower.Changes) return rules;
             rulesOfTower = CurrentTower.Changes;
-            return rules = new TowerRules(ConfigData.Instance.GetAllEnemyInfo(), ConfigData.Instance.GetAllTreasureInfo(),
-                ConfigData.Instance.GetAllDoorInfo(), CurrentTower.Floors);
+            var config = ConfigData.Instance;
+            var (enemies, treasures, doors) = (config.GetAllEnemyInfo(), config.GetAllTreasureInfo(), config.GetAllDoorInfo());
+            // The flyer's cells are found in the document's levels, as the tower was made, not as play has left them.
+            var document = LoadJsonFile.Instance.GetObjectByKey<CheckpointList>("checkpointInfo").data;
+            var flyers = FloorFlyer.CellsIn(document, new TowerRules(enemies, treasures, doors).Treasure);
+            return rules = new TowerRules(enemies, treasures, doors, CurrentTower.Floors, flyers);
         }
     }
 
@@ -106,7 +110,7 @@ public partial class FightContorl
     {
         var levels = UserInfo.Instance.checkpointData?.checkpointList.data ?? throw new InvalidOperationException("UserInfo.Init has not run: no level store.");
         var arrival = Prefs.GetInt(PrefKeys.IsNextLevel, 0);
-        var read = PlayState.Read(currentUser, levels, checkpointNum, arrival);
+        var read = PlayState.Read(currentUser, levels, checkpointNum, arrival) with { Reached = Prefs.GetInt(PrefKeys.MaxCheckpoint, 1) };
         state = state is { } held && held.Level == checkpointNum && held.SamePlay(read) ? held : read;
         if (arrival == 0 && LevelGrid.IsInside(currentUser.posX, currentUser.posY))
         {

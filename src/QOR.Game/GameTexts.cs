@@ -141,6 +141,7 @@ public static class GameTexts
         ["PanelRank"] = ("排行榜", [KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelSave"] = ("存档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelLoad"] = ("读档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelFlyer"] = ("飞行器", [KeyLine.Mouse("鼠标左键", "飞往一层"), KeyLine.Mouse("鼠标滚轮", "翻看"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelTowers"] = ("选择高塔", [KeyLine.Mouse("鼠标左键", "选一座塔"), KeyLine.Mouse("鼠标滚轮", "翻看"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelConfirm"] = ("确认", [KeyLine.Of("确定", GameAction.Confirm), KeyLine.Of("取消", GameAction.Back)]),
     };
@@ -231,4 +232,11 @@ public static class GameTexts
     public const string TowerDamaged = "已损坏";
     public const string TowerInvalid = "不能开始";
     public const string TowerChosen = "已选择「{0}」";
+
+    // The floor flyer.
+    public const string FlyerFloor = "第 {0} 层";
+    public const string FlyerLeft = "剩下怪物 {0} 只 · 宝物 {1} 件";
+    public const string FlyerHere = "勇者已经在这一层";
+    public const string FlyerNotHeld = "还没有得到飞行器";
+    public const string FlyerFlown = "乘飞行器来到第 {0} 层";
 }

@@ -32,5 +32,6 @@ internal static class KeyMap
         (Keys.F1, Key.F1),
         (Keys.F5, Key.F5),
         (Keys.F9, Key.F9),
+        (Keys.G, Key.G),
     ];
 }

@@ -25,4 +25,5 @@ public enum Key
     F1,
     F5,
     F9,
+    G,
 }

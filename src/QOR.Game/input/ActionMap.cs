@@ -27,6 +27,7 @@ public static class ActionMap
         new(GameAction.DamageNumbers, Key.V),
         new(GameAction.FullScreen, Key.F11),
         new(GameAction.EditorUndo, Key.Z, Key.Control), new(GameAction.EditorUndo, Key.Z),
+        new(GameAction.Fly, Key.G),
     ];
 
     /// <summary>True during the frame after a key of <paramref name="action"/> went down.</summary>

@@ -28,4 +28,7 @@ public enum GameAction
 
     /// <summary>Takes back the level editor's last edit.</summary>
     EditorUndo,
+
+    /// <summary>Opens the floor flyer's panel, in a tower that places the flyer.</summary>
+    Fly,
 }

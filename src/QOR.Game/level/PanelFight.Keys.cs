@@ -40,6 +40,7 @@ public partial class PanelFight
         }
         if (ActionMap.IsPressed(GameAction.DamageNumbers)) ToggleMapDamage();
         var ready = !maskPro.ActiveSelf;
+        if (ready && ActionMap.IsPressed(GameAction.Fly)) OpenFlyer();
         if (ready) keyStepRunning = false;
         if (ready && ActionMap.IsPressed(GameAction.Back))
         {

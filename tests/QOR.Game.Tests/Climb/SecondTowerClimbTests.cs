@@ -1,3 +1,4 @@
+using QOR.View;
 using QOR.Data;
 using QOR.Engine;
 using QOR.Game.Tests.Screens;
@@ -14,18 +15,26 @@ public class SecondTowerClimbTests
 {
     private const string Rows = ScreenGame.Workstation + "/PanelTowers(Clone)/Bg/ScrollView/Viewport/Content";
 
-    [Fact]
-    public void The_proven_route_climbs_the_second_tower_to_its_fifteenth_floor_with_its_saves_apart()
+    private const string Flyer = ScreenGame.Workstation + "/PanelFlyer(Clone)";
+
+    private static ScreenGame OnSecondTower()
     {
-        var route = ClimbRoute.Load("second-route.json");
-        using var game = new ScreenGame(null);
-        var shippedHero = File.ReadAllBytes(game.DataPath("UserInfo.json"));
+        var game = new ScreenGame(null);
         game.Click(ScreenGame.Start + "/Menu/TowerButton");
         game.Step(0.1f);
         game.Click($"{Rows}/second");
         game.Step(0.1f);
         Assert.Equal(TowerFolders.BuiltInId, CurrentTower.Folder?.Id);
         game.EnterTower("AgainButton");
+        return game;
+    }
+
+    [Fact]
+    public void The_proven_route_climbs_the_second_tower_to_its_fifteenth_floor_with_its_saves_apart()
+    {
+        var route = ClimbRoute.Load("second-route.json");
+        using var game = OnSecondTower();
+        var shippedHero = File.ReadAllBytes(game.DataPath("UserInfo.json"));
 
         foreach (var level in route.levels)
         {
@@ -41,6 +50,35 @@ public class SecondTowerClimbTests
         var ranks = game.DataPath("RankInfo.json");
         if (File.Exists(ranks))
             Assert.DoesNotContain(StoreJson.Deserialize<Kiv.Util.Desktop.RankInfo>(File.ReadAllBytes(ranks)).boards.SelectMany(b => b.runs), r => r.score > 1);
+    }
+
+    [Fact]
+    public void G_opens_the_flyer_once_it_is_held_and_a_flight_to_a_reached_floor_is_undone_by_Z()
+    {
+        var route = ClimbRoute.Load("second-route.json");
+        using var game = OnSecondTower();
+        game.Host.PressKey(Key.G);
+        game.Step(0.1f);
+        Assert.Equal((false, GameTexts.FlyerNotHeld), (game.Shows(Flyer), Notice.CurrentText));
+
+        foreach (var tap in route.levels.Take(2).SelectMany(l => l.taps)) Play(game, tap);
+        var onThree = Stats(game.Hero);
+        Assert.Equal(3, Prefs.GetInt("CurrentCheckpoint", 1));
+        game.Host.PressKey(Key.G);
+        game.Step(0.1f);
+        Assert.True(game.Shows(Flyer));
+        Assert.Equal(["1", "2", "3"], game.Find(Flyer + "/Bg/ScrollView/Viewport/Content")!.Children.Select(r => r.name));
+        Assert.Equal(121, game.Find(Flyer + "/Bg/ScrollView/Viewport/Content/1/Map")!.Children.Count(d => d.ActiveSelf));
+
+        game.Click(Flyer + "/Bg/ScrollView/Viewport/Content/1");
+        game.Step(0.3f);
+
+        Assert.False(game.Shows(Flyer));
+        Assert.Equal((1, 10, 6), (Prefs.GetInt("CurrentCheckpoint", 1), game.Hero.posX, game.Hero.posY));
+        Assert.Equal(onThree.Item5, game.Hero.strength);
+        game.Host.PressKey(Key.Z);
+        game.Step(0.3f);
+        Assert.Equal((3, onThree), (Prefs.GetInt("CurrentCheckpoint", 1), Stats(game.Hero)));
     }
 
     private static void Play(ScreenGame game, ClimbRoute.Tap tap)

@@ -29,7 +29,7 @@ for id, name, p, ab, _, desc in own:
     enemies.append(e)
 
 CODES = {'#': 71, '.': 1, 'U': 10, 'D': 11, '$': 5, 'y': 2001, 'b': 2002, 'r': 2003, 'd': 2004, 'a': 2005, 'A': 2007, 'S': 2008,
-         'G': 2010, 'H': 2011, 'p': 2014, 'P': 2015, 's': 2020, 't': 2021, 'T': 2022, 'Y': 4001, 'B': 4002, 'R': 4003, '_': 0}
+         'f': 2019, 'G': 2010, 'H': 2011, 'p': 2014, 'P': 2015, 's': 2020, 't': 2021, 'T': 2022, 'Y': 4001, 'B': 4002, 'R': 4003, '_': 0}
 
 def cell(ch):
     if ch.isdigit() or ch in 'klmnoq':
@@ -54,9 +54,11 @@ def level(n, rows, mons):
 
 exec(open(os.path.join(here, 'second_tower_floors.py'), encoding='utf-8').read())
 
-doc = dict(tower=dict(name='第二座塔', author='QOR', version='1.0', floors=len(FLOORS), difficulty=False),
+# The feather, unused in the shipped tower, is this tower's floor flyer.
+treasures = [dict(t, name='飞行羽毛', type=13, desc='飞往去过的楼层') if t['id'] == 2019 else t for t in ship['treasureInfo']]
+doc = dict(tower=dict(name='第二座塔', author='QOR', version='1.0', floors=len(FLOORS), difficulty=False, items=['flyer']),
            userInfo=dict(id=1, name='勇者', hp=800, attack=20, defend=14, money=0, strength=START_STRENGTH, posX=11, posY=6, yellowKey=0, blueKey=0, redKey=0),
            checkpointInfo=dict(data=[level(i + 1, rows, mons) for i, (rows, mons) in enumerate(FLOORS)]),
-           enemyInfo=enemies, treasureInfo=ship['treasureInfo'], doorInfo=ship['doorInfo'])
+           enemyInfo=enemies, treasureInfo=treasures, doorInfo=ship['doorInfo'])
 json.dump(doc, open(sys.argv[1], 'w', encoding='utf-8'), ensure_ascii=False, indent=1)
 print(f'{sys.argv[1]}: {len(FLOORS)} floors')

@@ -2,7 +2,7 @@
 # three rooms on each side, each room behind a gate (a monster or a door); the spine itself is barred twice.
 # Floors 8 and 14 put a boss on the spine. Room strings are the room's top and bottom rows, three cells each.
 # Marks: '.' floor, '#' wall, y/b/r keys, Y/B/R doors, a ruby, d sapphire, p potion, s/t/T strength,
-# m the floor's monster, n the next one up, k the floor's monster with an ability, q the boss.
+# f the floor flyer, m the floor's monster, n the next one up, k the floor's monster with an ability, q the boss.
 START_STRENGTH = 530
 
 def room(top, bottom):
@@ -54,4 +54,7 @@ for n in range(1, 16):
         rooms = [room('yda', '...'), room('p.a', 'd.y'), room('a.b', 'k.p'), room('.dp', 'y.a'), room('s..', 'a.d'), room('p.y', '.mt')]
         gates = ['n', 'k', 'm', 'Y', 'Y', 'm']
         sp2, sp4 = 'm', 'Y'
+    if n == 2:
+        # The flyer waits in the first room on the right, behind the floor's monster.
+        rooms[1] = room('yaf', '.kp')
     FLOORS.append(floor(n, rooms, gates, sp2, sp4, mons))

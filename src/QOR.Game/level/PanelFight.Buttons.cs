@@ -17,6 +17,7 @@ public partial class PanelFight
         ("LoadButton", OnClickLoadBtn),
         ("SettingsButton", () => WindowManager.Instance.Open<PanelSettings>(false)),
         ("HelpButton", PanelKeys.Toggle),
+        ("FlyButton", OpenFlyer),
         // The hidden cell: each cell cloned from it binds its own button (GridPro).
         ("GridPro/Button", Unbound));
 

@@ -33,6 +33,7 @@ public partial class PanelFight
         UpdateUndo();
         WatchStrength();
         FollowClassicMode();
+        ShowFlyButton();
         if (!TopWindow.Is(transform))
         {
             ForgetKeys();

@@ -73,6 +73,7 @@ public partial class PanelFight : BaseWindow
         tipScroll = null!;
         gridPro = middleTransform = maskPro = null!;
         drawnClassic = null;
+        flyButton = null;
     }
 
     /// <summary>Sets up (again) the level named by "CurrentCheckpoint" with the hero store's current hero; the tip log runs on.</summary>

@@ -79,6 +79,21 @@ public class SecondTowerClimbTests
         game.Host.PressKey(Key.Z);
         game.Step(0.3f);
         Assert.Equal((3, onThree), (Prefs.GetInt("CurrentCheckpoint", 1), Stats(game.Hero)));
+        game.Click(ScreenGame.Level + "/Up/FlyButton");
+        game.Step(0.1f);
+        Assert.True(game.Shows(Flyer));
+    }
+
+    [Fact]
+    public void The_shipped_tower_has_no_flyer_button_and_G_does_nothing()
+    {
+        using var game = new ScreenGame(null);
+        game.EnterTower();
+        Assert.False(game.Shows(ScreenGame.Level + "/Up/FlyButton"));
+        game.Host.PressKey(Key.G);
+        game.Step(0.1f);
+        Assert.False(game.Shows(Flyer));
+        Assert.NotEqual(GameTexts.FlyerNotHeld, Notice.CurrentText);
     }
 
     private static void Play(ScreenGame game, ClimbRoute.Tap tap)

@@ -142,6 +142,7 @@ public static class GameTexts
         ["PanelSave"] = ("存档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelLoad"] = ("读档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelFlyer"] = ("飞行器", [KeyLine.Mouse("鼠标左键", "飞往一层"), KeyLine.Mouse("鼠标滚轮", "翻看"), KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelDifficulty"] = ("选择难度", [KeyLine.Mouse("鼠标左键", "选难度"), KeyLine.Of("取消", GameAction.Back)]),
         ["PanelTowers"] = ("选择高塔", [KeyLine.Mouse("鼠标左键", "选一座塔"), KeyLine.Mouse("鼠标滚轮", "翻看"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelConfirm"] = ("确认", [KeyLine.Of("确定", GameAction.Confirm), KeyLine.Of("取消", GameAction.Back)]),
     };
@@ -239,4 +240,8 @@ public static class GameTexts
     public const string FlyerHere = "勇者已经在这一层";
     public const string FlyerNotHeld = "还没有得到飞行器";
     public const string FlyerFlown = "乘飞行器来到第 {0} 层";
+
+    // The difficulty of a run, by its number (普通 0, 简单 1, 困难 2).
+    public static readonly string[] DifficultyNames = ["普通", "简单", "困难"];
+    public const string LevelWithDifficulty = "{0} · {1}";
 }

@@ -1,4 +1,5 @@
 using QOR.Data;
+using QOR.LevelCheck.Reporting;
 using QOR.LevelCheck.Rules;
 using QOR.LevelCheck.Solving;
 using QOR.LevelCheck.Validation;
@@ -28,6 +29,20 @@ public class TowerDocumentTests
         var route = Solver.Solve(tower).Route;
         Assert.NotNull(route);
         Assert.True(RouteReplay.Play(tower, route).Completed);
+    }
+
+    [Theory]
+    [InlineData(100, true, "Difficulty Hard (start strength 93): route to level 2")]
+    [InlineData(7, false, "Difficulty Hard (start strength 6): no route")] // the climb needs 7; 困难 leaves 6
+    public void A_tower_offering_difficulty_is_solved_at_each_with_the_start_strength_the_game_gives(int strength, bool climbable, string line)
+    {
+        var t = Tower(Hero(strength: strength), ["@.1EU"], ["DS2EU"]);
+        var tower = new Tower(t.Hero, t.Levels, t.EnemyList, t.TreasureList, t.DoorList, new TowerHeader { name = "小塔", floors = 2, difficulty = true });
+        var output = new StringWriter();
+
+        Assert.Equal(climbable, DifficultyReport.Write(output, tower, new SolverOptions()));
+        Assert.Contains(line, output.ToString());
+        Assert.Contains($"Difficulty Easy (start strength {strength * 112 / 100}): route to level 2", output.ToString());
     }
 
     [Fact]

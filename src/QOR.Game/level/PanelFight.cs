@@ -87,7 +87,7 @@ public partial class PanelFight : BaseWindow
     private void InitUGUI()
     {
         checkpointIDText.text = "第" + Show(Prefs.GetInt(PrefKeys.CurrentCheckpoint, 1)) + "关";
-        Label("Up/CheckpointName").text = Controller.checkpoint.name;
+        Label("Up/CheckpointName").text = Difficulty.WithLevelName(Controller.checkpoint.name);
         keyText = [.. Enumerable.Range(0, 3).Select(i => Label("Up/Key/" + Show(i) + "/Text"))];
         ShowHeroValues();
         Controller.InitGrid(gridPro, middleTransform);

@@ -24,8 +24,8 @@ public static class SaveSlots
     public const string PrefsFile = "prefs.json";
     public const string ManifestFile = "slot.json";
 
-    /// <summary>The preferences a slot keeps: the level on screen, the arrival flag and the hero's look.</summary>
-    public static readonly string[] PrefKeys = [Data.PrefKeys.CurrentCheckpoint, Data.PrefKeys.IsNextLevel, Data.PrefKeys.CurrentUserID];
+    /// <summary>The preferences a slot keeps: the level on screen, the arrival flag, the hero's look and the run's difficulty (where the tower offers one).</summary>
+    public static readonly string[] PrefKeys = [Data.PrefKeys.CurrentCheckpoint, Data.PrefKeys.IsNextLevel, Data.PrefKeys.CurrentUserID, Difficulty.Key];
 
     private static readonly string[] DataFiles = [HeroFile, LevelFile, PrefsFile];
 

@@ -49,7 +49,7 @@ public partial class PanelStart
     /// <summary>Starts a new run; a saved run that has got anywhere is given up only after 确定, and kept as "上一局".</summary>
     public void OnAgainButtonClick()
     {
-        NewRunQuestion.Ask(alwaysAsk: false, StoredHeroCell(), StartNewRun);
+        NewRunQuestion.Ask(alwaysAsk: false, StoredHeroCell(), () => PanelDifficulty.Ask(StartNewRun));
     }
 
     // The level screen is closed here: the run is kept as saved, the hero on the cell his file holds.

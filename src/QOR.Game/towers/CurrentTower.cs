@@ -14,7 +14,7 @@ namespace QOR.Data;
 public sealed class CurrentTower
 {
     // The play's preferences that belong to one tower's run; the rest (looks, sound, aids) are the player's.
-    private static readonly string[] RunKeys = [PrefKeys.CurrentCheckpoint, PrefKeys.IsNextLevel, PrefKeys.MaxCheckpoint];
+    private static readonly string[] RunKeys = [PrefKeys.CurrentCheckpoint, PrefKeys.IsNextLevel, PrefKeys.MaxCheckpoint, Difficulty.Key];
 
     private FolderTower? folder;
     private JsonDocument? shippedDocument;

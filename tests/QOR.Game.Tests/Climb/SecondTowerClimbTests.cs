@@ -17,7 +17,10 @@ public class SecondTowerClimbTests
 
     private const string Flyer = ScreenGame.Workstation + "/PanelFlyer(Clone)";
 
-    private static ScreenGame OnSecondTower()
+    private const string Choice = ScreenGame.Workstation + "/PanelDifficulty(Clone)";
+
+    // A new run of the second tower at the difficulty of the button named.
+    private static ScreenGame OnSecondTower(string difficulty = "NormalButton")
     {
         var game = new ScreenGame(null);
         game.Click(ScreenGame.Start + "/Menu/TowerButton");
@@ -25,8 +28,23 @@ public class SecondTowerClimbTests
         game.Click($"{Rows}/second");
         game.Step(0.1f);
         Assert.Equal(TowerFolders.BuiltInId, CurrentTower.Folder?.Id);
-        game.EnterTower("AgainButton");
+        game.Click(ScreenGame.Start + "/Menu/AgainButton");
+        game.Step(0.1f);
+        game.Click($"{Choice}/Bg/{difficulty}");
+        game.Host.RunUntil(() => game.Shows(ScreenGame.Level), "the walk to reach the level screen", 500, ScreenGame.Frame);
+        game.Step(0.3f);
         return game;
+    }
+
+    [Theory]
+    [InlineData("EasyButton", 649, "第1层 · 简单")]
+    [InlineData("NormalButton", 580, "第1层 · 普通")]
+    [InlineData("HardButton", 539, "第1层 · 困难")]
+    public void A_new_run_is_started_at_the_difficulty_chosen_which_the_hud_names(string button, int strength, string shown)
+    {
+        using var game = OnSecondTower(button);
+        Assert.Equal((strength, shown), (game.Hero.strength, game.Label(ScreenGame.Level + "/Up/CheckpointName")));
+        Assert.Equal((int)Difficulty.Current, World.Current.Prefs.Stored("towers/second/Difficulty"));
     }
 
     [Fact]

@@ -56,7 +56,7 @@ exec(open(os.path.join(here, 'second_tower_floors.py'), encoding='utf-8').read()
 
 # The feather, unused in the shipped tower, is this tower's floor flyer.
 treasures = [dict(t, name='飞行羽毛', type=13, desc='飞往去过的楼层') if t['id'] == 2019 else t for t in ship['treasureInfo']]
-doc = dict(tower=dict(name='第二座塔', author='QOR', version='1.0', floors=len(FLOORS), difficulty=False, items=['flyer']),
+doc = dict(tower=dict(name='第二座塔', author='QOR', version='1.0', floors=len(FLOORS), difficulty=True, items=['flyer']),
            userInfo=dict(id=1, name='勇者', hp=800, attack=20, defend=14, money=0, strength=START_STRENGTH, posX=11, posY=6, yellowKey=0, blueKey=0, redKey=0),
            checkpointInfo=dict(data=[level(i + 1, rows, mons) for i, (rows, mons) in enumerate(FLOORS)]),
            enemyInfo=enemies, treasureInfo=treasures, doorInfo=ship['doorInfo'])

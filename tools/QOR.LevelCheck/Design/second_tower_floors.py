@@ -3,7 +3,7 @@
 # Floors 8 and 14 put a boss on the spine. Room strings are the room's top and bottom rows, three cells each.
 # Marks: '.' floor, '#' wall, y/b/r keys, Y/B/R doors, a ruby, d sapphire, p potion, s/t/T strength,
 # f the floor flyer, m the floor's monster, n the next one up, k the floor's monster with an ability, q the boss.
-START_STRENGTH = 530
+START_STRENGTH = 580
 
 def room(top, bottom):
     return top, bottom

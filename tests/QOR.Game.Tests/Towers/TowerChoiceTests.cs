@@ -90,12 +90,18 @@ public sealed class TowerChoiceTests : IDisposable
     }
 
     [Fact]
-    public void Classic_mode_hides_the_tower_choice()
+    public void Classic_mode_hides_the_tower_choice_and_plays_the_shipped_tower()
     {
+        Place("small", FolderTowerTests.Sound());
+        OpenList();
+        game.Click($"{Rows}/small");
+        game.Step(0.1f);
+        Assert.NotNull(CurrentTower.Folder);
         QOR.ClassicMode.Set(true);
         game.Step(0.1f);
         Assert.False(game.Shows(ScreenGame.Start + "/Menu/TowerButton"));
         Assert.True(game.Shows(ScreenGame.Start + "/Menu/StartButton"));
+        Assert.Equal((null, 11, 6), (CurrentTower.Folder, game.Hero.posX, game.Hero.posY));
     }
 
     private static QOR.Rules.TowerRules FightContorlRules() => QOR.Manager.FightContorl.Instance.Rules;

@@ -220,7 +220,6 @@ public static class GameTexts
     public const string TowerHeroOutside = "勇者的起点不在第 1 层格内";
     public const string TowerHeroSpent = "勇者的生命或体力不足 1";
     public const string TowerNoPicture = "怪物 {0} 没有图片";
-    public const string TowerIdReserved = "这个文件夹名属于内置的第二座塔";
 
     // The tower list.
     public const string ShippedTowerName = "六关高塔";

@@ -23,10 +23,10 @@ public static partial class TowerFolders
     /// <summary>The built-in second tower's document in the read-only folder.</summary>
     public const string BuiltInPath = "towers/second/tower.json";
 
-    /// <summary>The folder towers by id, in order of their ids; a folder named as the built-in tower is not read.</summary>
+    /// <summary>The folder towers by id, in order of their ids; the built-in tower's folder holds its saves, no tower.</summary>
     public static List<FolderTower> List(DataFolders folders) =>
-        [.. folders.Subfolders(Folder).Select(f => f.IsLink ? new FolderTower(f.Name, null, GameTexts.TowerFolderLink, true)
-            : f.Name == BuiltInId ? new FolderTower(f.Name, null, GameTexts.TowerIdReserved, true) : Read(folders, f.Name))];
+        [.. folders.Subfolders(Folder).Where(f => f.Name != BuiltInId)
+            .Select(f => f.IsLink ? new FolderTower(f.Name, null, GameTexts.TowerFolderLink, true) : Read(folders, f.Name))];
 
     /// <summary>The built-in second tower, read from the read-only folder and checked as any tower is.</summary>
     public static (FolderTower tower, JsonDocument? json) LoadBuiltIn(DataFolders folders)

@@ -64,6 +64,8 @@ public class SecondTowerClimbTests
         Assert.Equal((15, 15), (route.levels[^1].level, Prefs.GetInt("MaxCheckpoint", 1)));
         Assert.Equal(shippedHero, File.ReadAllBytes(game.DataPath("UserInfo.json")));
         Assert.True(File.Exists(game.DataPath("towers/second/CheckpointInfo.json")));
+        // Its saves' folder is no tower of the list.
+        Assert.DoesNotContain(TowerFolders.List(World.Current.Folders), t => t.Id == TowerFolders.BuiltInId);
         // The shipped tower's leaderboard holds no level of this climb.
         var ranks = game.DataPath("RankInfo.json");
         if (File.Exists(ranks))

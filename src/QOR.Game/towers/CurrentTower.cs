@@ -74,8 +74,24 @@ public sealed class CurrentTower
         return null;
     }
 
+    /// <summary>The file that remembers the tower chosen last, by its id; none while the shipped tower is played.</summary>
+    public const string ChoiceFile = "towers/chosen.txt";
+
+    /// <summary>
+    /// At start-up, plays the tower chosen last again when it still reads and passes its checks; the shipped tower
+    /// otherwise, and always in classic mode.
+    /// </summary>
+    public static void Resume()
+    {
+        var folders = World.Current.Folders;
+        if (QOR.ClassicMode.IsOn || folders.ReadDocument(ChoiceFile, 64) is not { Kind: EntryKind.File, Bytes: { } bytes }) return;
+        var id = System.Text.Encoding.UTF8.GetString(bytes).Trim();
+        if (Choose(id) is { } problem) Debug.Log($"{ChoiceFile} names \"{id}\", not played: {problem}");
+    }
+
     private static void Use(CurrentTower now, FolderTower? tower, JsonDocument? json)
     {
+        Remember(tower?.Id);
         now.folder = tower;
         now.changes++;
         LoadJsonFile.Instance.jsonData = json;
@@ -86,5 +102,20 @@ public sealed class CurrentTower
             if (!config.spriteArrDict.ContainsKey(enemy.id)) config.spriteArrDict.Add(enemy.id, $"Sprite/Enemy/{enemy.id}");
         World.Current.Prefs.KeyFor = KeyFor;
         UserInfo.Instance.Init();
+    }
+
+    // A choice that cannot be written is only forgotten at the next start; play goes on.
+    private static void Remember(string? id)
+    {
+        var folders = World.Current.Folders;
+        try
+        {
+            if (id != null) folders.WriteText(ChoiceFile, id);
+            else if (folders.Exists(ChoiceFile)) File.Delete(Path.Combine(folders.WritableFolder, ChoiceFile));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"{ChoiceFile} not written: {ex.Message}");
+        }
     }
 }

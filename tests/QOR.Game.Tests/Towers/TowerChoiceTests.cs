@@ -80,6 +80,26 @@ public sealed class TowerChoiceTests : IDisposable
     }
 
     [Fact]
+    public void The_tower_chosen_is_played_again_at_the_next_start_until_the_shipped_one_is_chosen()
+    {
+        using var folder = new QOR.TestSupport.TempFolder();
+        var tower = new Level.Tower { Levels = [Level.Tower.Open((11, 6, '@'), (1, 1, '^'))] };
+        using (var first = new ScreenGame(tower, folder.Path))
+        {
+            File.WriteAllText(Directory.CreateDirectory(first.DataPath("towers/small")).FullName + "/tower.json", FolderTowerTests.Sound().ToJsonString());
+            Assert.Null(CurrentTower.Choose("small"));
+        }
+        using (var second = new ScreenGame(tower, folder.Path))
+        {
+            Assert.Equal("small", CurrentTower.Folder?.Id);
+            Assert.Null(CurrentTower.Choose(null));
+        }
+        using var third = new ScreenGame(tower, folder.Path);
+        Assert.Null(CurrentTower.Folder);
+        Assert.False(File.Exists(third.DataPath(CurrentTower.ChoiceFile)));
+    }
+
+    [Fact]
     public void A_monster_without_a_picture_keeps_its_tower_from_starting()
     {
         var document = FolderTowerTests.Sound();

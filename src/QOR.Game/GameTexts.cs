@@ -164,6 +164,7 @@ public static class GameTexts
         [GameAction.FocusUp] = "焦点向上", [GameAction.FocusDown] = "焦点向下", [GameAction.FocusLeft] = "焦点向左",
         [GameAction.FocusRight] = "焦点向右", [GameAction.PressFocused] = "按下选中的按钮",
         [GameAction.UndoToRoute] = "回到可通关处", [GameAction.Hint] = "提示", [GameAction.Plan] = "计划（按住）",
+        [GameAction.Fly] = "飞行器",
     };
     private static readonly IReadOnlyDictionary<GameAction, string> ActionNamesEnglish = new Dictionary<GameAction, string>
     {
@@ -176,6 +177,7 @@ public static class GameTexts
         [GameAction.FocusUp] = "Focus up", [GameAction.FocusDown] = "Focus down", [GameAction.FocusLeft] = "Focus left",
         [GameAction.FocusRight] = "Focus right", [GameAction.PressFocused] = "Press the chosen button",
         [GameAction.UndoToRoute] = "Back to a way up", [GameAction.Hint] = "Hint", [GameAction.Plan] = "Plan (held)",
+        [GameAction.Fly] = "Flyer",
     };
 
     /// <summary>A gamepad's four directions named together.</summary>
@@ -237,6 +239,9 @@ public static class GameTexts
         ["PanelRank"] = ("排行榜", [KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelSave"] = ("存档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelLoad"] = ("读档", [KeyLine.Mouse("鼠标左键", "选存档位"), KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelFlyer"] = ("飞行器", [KeyLine.Mouse("鼠标左键", "飞往一层"), KeyLine.Mouse("鼠标滚轮", "翻看"), KeyLine.Of("关闭", GameAction.Back)]),
+        ["PanelDifficulty"] = ("选择难度", [KeyLine.Mouse("鼠标左键", "选难度"), KeyLine.Of("取消", GameAction.Back)]),
+        ["PanelTowers"] = ("选择高塔", [KeyLine.Mouse("鼠标左键", "选一座塔"), KeyLine.Mouse("鼠标滚轮", "翻看"), KeyLine.Of("关闭", GameAction.Back)]),
         ["PanelConfirm"] = ("确认", [KeyLine.Of("确定", GameAction.Confirm), KeyLine.Of("取消", GameAction.Back)]),
         ["PanelKeyBindings"] = ("改键", [KeyLine.Mouse("鼠标左键", "选一个动作，再按新的按键"), KeyLine.Of("不改了 / 关闭", GameAction.Back)]),
     };
@@ -421,4 +426,66 @@ public static class GameTexts
     public static string FloorStairsThinking => Language.Pick("上楼：计算中…", "up: thinking…");
     public static string FloorNoStairs => Language.Pick("上楼无路", "no way up");
     public static string FloorTop => Language.Pick("这是顶层", "top floor");
+
+    /// <summary>The monster abilities' names, in the order of <c>MonsterAbilities.Keys</c>.</summary>
+    public static string[] AbilityNames => Language.Pick(AbilityNamesChinese, AbilityNamesEnglish);
+    private static readonly string[] AbilityNamesChinese = ["先攻", "魔攻", "连击", "坚固"];
+    private static readonly string[] AbilityNamesEnglish = ["First strike", "Magic", "Double strike", "Solid"];
+    public static string AbilitySolidMark => Language.Pick("{0}（攻击<{1}时只伤1）", "{0} (only 1 damage while ATK < {1})");
+
+    // Why a tower of the towers folder cannot be played, as its row in the tower list says.
+    public static string TowerNoDocument => Language.Pick("缺少 tower.json", "tower.json is missing");
+    public static string TowerLink => Language.Pick("tower.json 是一个链接，未读取", "tower.json is a link; not read");
+    public static string TowerFolderLink => Language.Pick("这个文件夹是一个链接，未读取", "This folder is a link; not read");
+    public static string TowerUnusable => Language.Pick("tower.json 不是可读的普通文件，或超过 4 MB", "tower.json is not a readable plain file, or is over 4 MB");
+    public static string TowerTooLarge => Language.Pick("tower.json 超过 {0} MB", "tower.json is over {0} MB");
+    public static string TowerNotUtf8 => Language.Pick("tower.json 不是 UTF-8 文本", "tower.json is not UTF-8 text");
+    public static string TowerNotJson => Language.Pick("tower.json 无法解析（第 {0} 行）", "tower.json does not parse (line {0})");
+    public static string TowerNotObject => Language.Pick("tower.json 不是一个 JSON 对象", "tower.json is not a JSON object");
+    public static string TowerKeyMissing => Language.Pick("tower.json 缺少 \"{0}\"", "tower.json lacks \"{0}\"");
+    public static string TowerKeyWrongShape => Language.Pick("tower.json 的 \"{0}\" 格式不对", "tower.json's \"{0}\" has the wrong form");
+    public static string TowerBadId => Language.Pick("文件夹名只能用小写字母、数字、- 和 _", "A folder name may hold only lower-case letters, digits, - and _");
+    public static string TowerNoName => Language.Pick("塔没有名字", "The tower has no name");
+    public static string TowerFloorsOutOfRange => Language.Pick("楼层数 {0} 不在 1 到 {1} 之间", "{0} floors is not between 1 and {1}");
+    public static string TowerFloorsDiffer => Language.Pick("写明 {0} 层，实有 {1} 层", "{0} floors stated, {1} found");
+    public static string TowerUnknownItem => Language.Pick("没有 \"{0}\" 这种道具", "There is no item \"{0}\"");
+    public static string TowerNullEntry => Language.Pick("有一项是 null", "An entry is null");
+    public static string TowerBadMonster => Language.Pick("怪物 {0} 的生命不足 1，或攻击、防御、金币为负", "Monster {0} has under 1 HP, or negative attack, defence or gold");
+    public static string TowerUnknownAbility => Language.Pick("怪物 {0} 的能力 \"{1}\" 不存在", "Monster {0} has no ability \"{1}\"");
+    public static string TowerSolidNoMark => Language.Pick("怪物 {0} 坚固却没有写明攻击界限 solidBelow", "Monster {0} is solid but states no solidBelow mark");
+    public static string TowerLevelId => Language.Pick("第 {0} 层的编号是 {1}", "Floor {0} has the id {1}");
+    public static string TowerLevelCells => Language.Pick("第 {0} 层不是 121 格", "Floor {0} is not 121 cells");
+    public static string TowerLevelEnds => Language.Pick("第 {0} 层的起点或终点不在格内", "Floor {0}'s start or end lies outside its cells");
+    public static string TowerNoStairs => Language.Pick("第 {0} 层没有{1}", "Floor {0} has no {1}");
+    public static string TowerStairsUp => Language.Pick("上楼楼梯", "stairs up");
+    public static string TowerStairsDown => Language.Pick("下楼楼梯", "stairs down");
+    public static string TowerBadCell => Language.Pick("第 {0} 层第 {1} 行第 {2} 列无法使用：{3}", "Floor {0}, row {1}, column {2} cannot be used: {3}");
+    public static string TowerHeroOutside => Language.Pick("勇者的起点不在第 1 层格内", "The hero's start lies outside floor 1");
+    public static string TowerHeroSpent => Language.Pick("勇者的生命或体力不足 1", "The hero has under 1 HP or stamina");
+    public static string TowerNoPicture => Language.Pick("怪物 {0} 没有图片", "Monster {0} has no picture");
+
+    // The tower list.
+    public static string ShippedTowerName => Language.Pick("六关高塔", "The Six-Level Tower");
+    public static string ShippedTowerAuthor => Language.Pick("QOR", "QOR");
+    public static string TowerRowInfo => Language.Pick("{0} 层 · 作者 {1} · {2}", "{0} floors · by {1} · {2}");
+    public static string TowerBest => Language.Pick("最高到过第 {0} 层", "Best: floor {0}");
+    public static string TowerNotClimbed => Language.Pick("还没攀登过", "Not climbed yet");
+    public static string TowerRunInProgress => Language.Pick(" · 冒险进行中（第 {0} 层）", " · run in progress (floor {0})");
+    public static string TowerCurrent => Language.Pick("当前", "Current");
+    public static string TowerDamaged => Language.Pick("已损坏", "Damaged");
+    public static string TowerInvalid => Language.Pick("不能开始", "Cannot start");
+    public static string TowerChosen => Language.Pick("已选择「{0}」", "Chose “{0}”");
+
+    // The floor flyer.
+    public static string FlyerFloor => Language.Pick("第 {0} 层", "Floor {0}");
+    public static string FlyerLeft => Language.Pick("剩下怪物 {0} 只 · 宝物 {1} 件", "{0} monsters · {1} treasures left");
+    public static string FlyerHere => Language.Pick("勇者已经在这一层", "The hero is on this floor already");
+    public static string FlyerNotHeld => Language.Pick("还没有得到飞行器", "No flyer found yet");
+    public static string FlyerFlown => Language.Pick("乘飞行器来到第 {0} 层", "Flew to floor {0}");
+
+    // The difficulty of a run, by its number (普通 0, 简单 1, 困难 2).
+    public static string[] DifficultyNames => Language.Pick(DifficultyNamesChinese, DifficultyNamesEnglish);
+    private static readonly string[] DifficultyNamesChinese = ["普通", "简单", "困难"];
+    private static readonly string[] DifficultyNamesEnglish = ["Normal", "Easy", "Hard"];
+    public static string LevelWithDifficulty => Language.Pick("{0} · {1}", "{0} · {1}");
 }

@@ -43,6 +43,8 @@ public class ValidatorTests
         { "effect type 0", t => t.TreasureList.Single(x => x.id == 2019).type = 0, "catalogue", "treasure 2019 has effect type 0" },
         { "door for no key", t => t.DoorList.Single(x => x.id == 4002).type = 5, "catalogue", "needs key type 5" },
         { "monster without hp", t => t.EnemyList.Single(x => x.id == 3004).hp = 0, "catalogue", "monster 3004 has hp 0" },
+        { "unknown ability", t => t.EnemyList.Single(x => x.id == 3004).abilities = ["magic", "fly"], "catalogue", "monster 3004 has ability \"fly\"" },
+        { "solid without a mark", t => t.EnemyList.Single(x => x.id == 3004).abilities = ["solid"], "catalogue", "monster 3004 is solid below attack 0" },
     };
 
     [Theory]

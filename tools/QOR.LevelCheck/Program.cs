@@ -7,7 +7,8 @@ using QOR.Solving;
 // dotnet run --project tools/QOR.LevelCheck -- [path to qor.json] [--route FILE] [--top LEVEL] [--outlook]
 // --top solves the climb only up to that level, for work on the lower levels first; --outlook times the game's
 // outlook from every level's arrival on the route and from states with no route.
-// Exit code: 0 the document is sound and climbable, 1 it has faults, 2 no route reaches the top, 64 bad arguments.
+// A tower document that offers difficulty is solved at 简单 and 困难 too.
+// Exit code: 0 the document is sound and climbable, 1 it has faults, 2 no route reaches the top (at some difficulty), 64 bad arguments.
 const string DocumentPath = "assets/StreamingAssets/zh-cn/qor.json";
 
 string? routeFile = null, path = null;
@@ -47,7 +48,8 @@ if (faults.Count > 0)
 }
 Console.WriteLine($"{path}: no faults");
 
-var solved = Solver.Solve(tower, new SolverOptions(Top: top));
+var options = new SolverOptions(Top: top);
+var solved = Solver.Solve(tower, options);
 var replay = solved.Route is Route r ? RouteReplay.Play(tower, r) : null;
 LevelReport.Write(Console.Out, tower, solved.Route);
 RouteReport.Write(Console.Out, tower, solved, replay, NaivePolicy.Run(tower));
@@ -57,7 +59,8 @@ if (solved.Route != null && routeFile != null)
     Console.WriteLine($"route written to {routeFile}");
 }
 if (solved.Route != null && outlook) OutlookTimes.Write(Console.Out, tower, solved.Route);
-return solved.Route != null && replay!.Completed ? 0 : 2;
+var everyDifficulty = DifficultyReport.Write(Console.Out, tower, options);
+return solved.Route != null && replay!.Completed && everyDifficulty ? 0 : 2;
 
 static string FindDocument()
 {

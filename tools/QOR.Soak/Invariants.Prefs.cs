@@ -17,8 +17,10 @@ internal static partial class Invariants
         if (ProgressSaves.PendingFiles.Contains(PreferenceStore.FileName)) return;
         var saved = File.Exists(path) ? ReadPrefs(path, breaks) : new Dictionary<string, int>();
         if (saved == null) return;
-        var differ = saved.Keys.Union(PlayKeys.Where(Prefs.HasKey))
-            .Where(k => !Prefs.HasKey(k) || !saved.TryGetValue(k, out var value) || value != Prefs.GetInt(k))
+        // Keys as stored: the play of a tower other than the shipped one keeps its own (CurrentTower.KeyFor).
+        var prefs = World.Current.Prefs;
+        var differ = saved.Keys.Union(PlayKeys.Select(CurrentTower.KeyFor).Where(k => prefs.Stored(k) != null))
+            .Where(k => prefs.Stored(k) is not { } held || !saved.TryGetValue(k, out var value) || value != held)
             .ToList();
         if (differ.Count > 0) breaks.Add($"{PreferenceStore.FileName} differs from the preferences in memory in {string.Join(", ", differ)}");
     }

@@ -31,13 +31,15 @@ internal static partial class Invariants
     public static List<string> Breaks(string dataFolder)
     {
         var breaks = new List<string>();
-        var hero = CheckHeroFile(Path.Combine(dataFolder, HeroFile), breaks);
-        var levels = CheckLevelFile(Path.Combine(dataFolder, LevelFile), breaks);
+        // The saves of the tower being played: the shipped tower's in the folder itself, another's in its own folder.
+        var (heroFile, levelFile) = (CurrentTower.SavePath(HeroFile), CurrentTower.SavePath(LevelFile));
+        var hero = CheckHeroFile(Path.Combine(dataFolder, heroFile), breaks);
+        var levels = CheckLevelFile(Path.Combine(dataFolder, levelFile), breaks);
         CheckPrefsFile(Path.Combine(dataFolder, PreferenceStore.FileName), breaks);
         CheckHeroValues(Hero.Of(UserInfo.Instance.GetCurrentUser()), breaks);
         if (WindowManager.Instance.Get<PanelFight>() is not { } screen || !screen.IsVisible()) return breaks;
         CheckLevelOnScreen(screen, breaks);
-        CheckSavedPlay(ProgressSaves.PendingRecord<User>(HeroFile) ?? hero, ProgressSaves.PendingRecord<CheckpointList>(LevelFile) ?? levels, breaks);
+        CheckSavedPlay(ProgressSaves.PendingRecord<User>(heroFile) ?? hero, ProgressSaves.PendingRecord<CheckpointList>(levelFile) ?? levels, breaks);
         return breaks;
     }
 
@@ -49,7 +51,7 @@ internal static partial class Invariants
         var saved = Parse<User>(bytes, HeroFile, breaks);
         if (saved == null) return null;
         if (HeroStoreCheck.Check(saved) is { } problem) breaks.Add($"{HeroFile} fails the hero store's check: {problem}");
-        CheckHeld(HeroFile, bytes, UserInfo.Instance.GetCurrentUser(), "the hero", breaks);
+        CheckHeld(CurrentTower.SavePath(HeroFile), bytes, UserInfo.Instance.GetCurrentUser(), "the hero", breaks);
         return saved;
     }
 
@@ -64,7 +66,7 @@ internal static partial class Invariants
         if (problem != null) breaks.Add($"{LevelFile} fails the level store's check: {problem}");
         var inMemory = UserInfo.Instance.checkpointData?.checkpointList;
         if (inMemory == null) breaks.Add($"{LevelFile} differs from the levels in memory");
-        else CheckHeld(LevelFile, bytes, inMemory, "the levels", breaks);
+        else CheckHeld(CurrentTower.SavePath(LevelFile), bytes, inMemory, "the levels", breaks);
         return problem == null ? saved : null;
     }
 

@@ -15,13 +15,23 @@ public sealed class PreferenceStore
 
     internal PreferenceStore(World world) => _world = world;
 
-    public int GetInt(string key, int defaultValue = 0) => Values.TryGetValue(key, out var value) ? value : defaultValue;
+    /// <summary>
+    /// The key stored for a key asked for: itself unless the game keeps some keys apart (the play of a tower other
+    /// than the shipped one keeps its own level keys). Every read and write goes through it.
+    /// </summary>
+    public Func<string, string> KeyFor { get; set; } = key => key;
 
-    public bool HasKey(string key) => Values.ContainsKey(key);
+    public int GetInt(string key, int defaultValue = 0) => Values.TryGetValue(KeyFor(key), out var value) ? value : defaultValue;
+
+    public bool HasKey(string key) => Values.ContainsKey(KeyFor(key));
+
+    /// <summary>The value stored under exactly <paramref name="storedKey"/>, whatever <see cref="KeyFor"/> maps, or null.</summary>
+    public int? Stored(string storedKey) => Values.TryGetValue(storedKey, out var value) ? value : null;
 
     /// <summary>Stores the value and writes the file through <see cref="SaveWith"/>; a failed write is logged and the value kept for this run.</summary>
     public void SetInt(string key, int value)
     {
+        key = KeyFor(key);
         if (Values.TryGetValue(key, out var old) && old == value) return;
         Values[key] = value;
         Save();
@@ -30,7 +40,7 @@ public sealed class PreferenceStore
     /// <summary>Forgets the key, so that reads give their default again, and writes the file.</summary>
     public void DeleteKey(string key)
     {
-        if (Values.Remove(key)) Save();
+        if (Values.Remove(KeyFor(key))) Save();
     }
 
     /// <summary>
@@ -43,8 +53,8 @@ public sealed class PreferenceStore
         var values = Values;
         foreach (var (key, value) in changes)
         {
-            if (value is { } number) values[key] = number;
-            else values.Remove(key);
+            if (value is { } number) values[KeyFor(key)] = number;
+            else values.Remove(KeyFor(key));
         }
         return PreferenceJson.Write(values);
     }

@@ -151,6 +151,9 @@ internal sealed partial class WriteSetJournal
     private bool MakeDurable(List<string> files, long generation)
     {
         if (!FolderSyncs.Sync(Folder)) return false;
+        // A file in a folder under the writable folder (a tower's saves) has its name in that folder.
+        foreach (var folder in files.Select(f => Path.GetDirectoryName(f)!).Distinct())
+            if (folder != Folder && !FolderSyncs.Sync(folder)) return false;
         foreach (var file in files)
             if (!DiskSync.Flush(file)) return false;
         // A file in a folder under this one is renamed in that folder: its name is durable once that folder is synced.

@@ -1,7 +1,7 @@
 namespace QOR.Engine;
 
 /// <summary>
-/// The write sets of one writable folder: several files replaced as one, so that after a crash at any moment, and
+/// The write sets of one writable folder: several files of it (or of folders under it) replaced as one, so that after a crash at any moment, and
 /// the recovery of the next start, the folder holds all of their new contents or all of the old. A set first puts
 /// its journal in place ("qor.journal", every file's name and bytes, <see cref="JournalFormat"/>), flushed
 /// to the disk before its rename: that rename is the commit point. Each file is then replaced as
@@ -49,6 +49,9 @@ internal sealed partial class WriteSetJournal
     }
 
     public string Folder { get; }
+
+    /// <summary>The folder whose folders a set may also write in, one deep: "towers/&lt;id&gt;/" holds a tower's saves.</summary>
+    public const string NestedFolder = "towers";
 
     public string JournalPath { get; }
 
@@ -99,20 +102,32 @@ internal sealed partial class WriteSetJournal
         foreach (var (name, _) in files)
         {
             var path = TargetPath(name) ?? throw new ArgumentException(
-                $"\"{name}\" cannot be written in a set: its files are files of the writable folder or of a folder right under it, other than \"{FileName}\".", nameof(files));
+                $"\"{name}\" cannot be written in a set: its files are files of the writable folder itself, other than \"{FileName}\", of a folder right under it, or of a folder {NestedFolder}/<id>/, each reached without a link.", nameof(files));
             if (_targets.Contains(path)) throw new ArgumentException($"\"{name}\" is named twice in one write set.", nameof(files));
             _targets.Add(path);
         }
     }
 
-    // The full path of a file a set may write: one of the folder or of a folder right under it (a kind of file kept
-    // apart, such as run records); null for a name outside the folder, deeper down, or the journal's.
+    // The full path of a file a set may write: a file of the folder itself other than the journal, of a folder right
+    // under it (a kind of file kept apart, such as run records) or of a folder "towers/<id>/" under it (a tower's
+    // saves), none of them reached through a link, which could lead out of the folder; else null.
     private string? TargetPath(string name)
     {
         var path = SafePath.Resolve(Folder, name);
-        var parent = path == null ? null : Path.GetDirectoryName(path);
-        return parent != null && (parent == Folder || Path.GetDirectoryName(parent) == Folder) && path != JournalPath ? path : null;
+        if (path == null || path == JournalPath) return null;
+        var folder = Path.GetDirectoryName(path)!;
+        return folder == Folder || IsKeptApart(folder) || IsTowerFolder(folder) ? path : null;
     }
+
+    private bool IsKeptApart(string folder) => Path.GetDirectoryName(folder) == Folder && !IsLink(folder);
+
+    private bool IsTowerFolder(string folder)
+    {
+        var towers = Path.GetDirectoryName(folder);
+        return towers == Path.Combine(Folder, NestedFolder) && !IsLink(towers) && !IsLink(folder);
+    }
+
+    private static bool IsLink(string folder) => new DirectoryInfo(folder).LinkTarget != null;
 
     // The new journal replaces a live one, so it must name every file the live one does; else that set is completed first.
     private void SettleLiveJournal()

@@ -8,7 +8,7 @@ namespace QOR.Data;
 /// </summary>
 public partial class CheckpointData : AccessObjects
 {
-    private const string FileName = "CheckpointInfo.json";
+    private static string FileName => CurrentTower.SavePath("CheckpointInfo.json");
 
     public CheckpointList checkpointList = new();
     public Dictionary<int, Checkpoint> checkpointDict = new();

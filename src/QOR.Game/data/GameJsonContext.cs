@@ -17,6 +17,7 @@ namespace QOR.Data;
 [JsonSerializable(typeof(Enemy[]))]
 [JsonSerializable(typeof(Treasure[]))]
 [JsonSerializable(typeof(Door[]))]
+[JsonSerializable(typeof(TowerHeader))]
 [JsonSerializable(typeof(SlotManifest))]
 [JsonSerializable(typeof(PlayerInfo))]
 [JsonSerializable(typeof(RankInfo))]

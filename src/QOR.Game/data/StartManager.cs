@@ -26,6 +26,7 @@ public class StartManager : SingletonMono<StartManager>
 #pragma warning restore IDE1006
     {
         Data.UserInfo.Instance.Init();
+        Data.CurrentTower.Resume();
         World.Current.Scenes.LoadScene("Start");
     }
 

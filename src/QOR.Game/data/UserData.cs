@@ -6,7 +6,7 @@ namespace QOR.Data;
 /// <summary>The hero store: the one hero, made from the configured initial hero on a first run, saved after every change.</summary>
 public partial class UserData : AccessObjects
 {
-    private const string FileName = "UserInfo.json";
+    private static string FileName => CurrentTower.SavePath("UserInfo.json");
 
     public User user = new();
 

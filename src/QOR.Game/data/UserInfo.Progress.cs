@@ -15,9 +15,18 @@ public partial class UserInfo
         ClearHeroData();
         ClearCheckpointData();
         Init();
+        if (Difficulty.Current != RunDifficulty.Normal) StartAtDifficulty();
         PlaySet.SetPref(PrefKeys.CurrentCheckpoint, 1);
         if (Prefs.HasKey(PrefKeys.HintsUsed)) PlaySet.SetPref(PrefKeys.HintsUsed, 0);
         if (look is { } chosen) PlaySet.SetPref(PrefKeys.CurrentUserID, chosen);
+    }
+
+    // The document's hero with the strength the run's difficulty gives him.
+    private void StartAtDifficulty()
+    {
+        var hero = GetCurrentUser();
+        hero.strength = Difficulty.StartStrength(hero.strength, Difficulty.Current);
+        SaveHeroData();
     }
 
     /// <summary>Makes <paramref name="hero"/> and <paramref name="levels"/> the stores' records and writes both files, the hero first.</summary>

@@ -32,6 +32,7 @@ public static class ActionMap
         new(GameAction.DamageNumbers, Key.V),
         new(GameAction.FullScreen, Key.F11),
         new(GameAction.EditorUndo, Key.Z, Key.Control), new(GameAction.EditorUndo, Key.Z),
+        new(GameAction.Fly, Key.G),
         new(GameAction.UndoToRoute, Key.U),
         new(GameAction.Hint, Key.H),
         new(GameAction.Plan, Key.Shift),

@@ -52,4 +52,7 @@ public enum GameAction
 
     /// <summary>Held: taps queue in the plan instead of walking.</summary>
     Plan,
+
+    /// <summary>Opens the floor flyer's panel, in a tower that places the flyer.</summary>
+    Fly,
 }

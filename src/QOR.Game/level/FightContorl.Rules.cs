@@ -12,15 +12,28 @@ namespace QOR.Manager;
 public partial class FightContorl
 {
     private TowerRules? rules;
+    private int rulesOfTower = -1;
     private PlayState? state;
     private int rankToSubmit;
 
     /// <summary>The state of play, as committed to the saves.</summary>
     public PlayState State => state ?? throw new InvalidOperationException("FightContorl.Init has not run: no state of play.");
 
-    /// <summary>The catalogue the rules play with.</summary>
-    public TowerRules Rules => rules ??= new TowerRules(
-        ConfigData.Instance.GetAllEnemyInfo(), ConfigData.Instance.GetAllTreasureInfo(), ConfigData.Instance.GetAllDoorInfo());
+    /// <summary>The catalogue the rules play with, made again when another tower is chosen.</summary>
+    public TowerRules Rules
+    {
+        get
+        {
+            if (rules != null && rulesOfTower == CurrentTower.Changes) return rules;
+            rulesOfTower = CurrentTower.Changes;
+            var config = ConfigData.Instance;
+            var (enemies, treasures, doors) = (config.GetAllEnemyInfo(), config.GetAllTreasureInfo(), config.GetAllDoorInfo());
+            // The flyer's cells are found in the document's levels, as the tower was made, not as play has left them.
+            var document = LoadJsonFile.Instance.GetObjectByKey<CheckpointList>("checkpointInfo").data;
+            var flyers = FloorFlyer.CellsIn(document, new TowerRules(enemies, treasures, doors).Treasure);
+            return rules = new TowerRules(enemies, treasures, doors, CurrentTower.Floors, flyers);
+        }
+    }
 
     /// <summary>Applies <paramref name="command"/>; a change is committed (and joins the undo history) before it is played.</summary>
     public PlayOutcome Act(PlayCommand command)
@@ -102,7 +115,7 @@ public partial class FightContorl
     {
         var levels = UserInfo.Instance.checkpointData?.checkpointList.data ?? throw new InvalidOperationException("UserInfo.Init has not run: no level store.");
         var arrival = Prefs.GetInt(PrefKeys.IsNextLevel, 0);
-        var read = PlayState.Read(currentUser, levels, checkpointNum, arrival);
+        var read = PlayState.Read(currentUser, levels, checkpointNum, arrival) with { Reached = Prefs.GetInt(PrefKeys.MaxCheckpoint, 1) };
         state = state is { } held && held.Level == checkpointNum && held.SamePlay(read) ? held : read;
         if (arrival == 0 && LevelGrid.IsInside(currentUser.posX, currentUser.posY))
         {
@@ -114,10 +127,10 @@ public partial class FightContorl
         PlaySet.SetPref(PrefKeys.IsNextLevel, 0);
     }
 
-    // The best level reached goes to the leaderboard as the hero arrives there.
+    // The best level reached goes to the leaderboard as the hero arrives there; the board is the shipped tower's.
     private void SubmitRank(int level)
     {
-        if (rankToSubmit != level) return;
+        if (rankToSubmit != level || CurrentTower.Folder != null) return;
         rankToSubmit = 0;
         GcFacade.Instance.SaveRank("RankQOR", level, null);
     }

@@ -5,9 +5,9 @@ using QOR.Rules;
 
 /// <summary>
 /// The damage number of a monster cell: at the cell's lower edge, the manual's forecast of what the battle would cost
-/// the hero now, coloured by danger. It follows the hero's stats and the "ShowMapDamage" preference from frame to
-/// frame (none in classic mode), and goes once the monster drawn here has left the cell; a monster that comes to light
-/// gets one when drawn.
+/// the hero now (shortened past five digits), coloured by danger. It follows the hero's stats and the
+/// "ShowMapDamage" preference from frame to frame (none in classic mode), and goes once the monster drawn here has
+/// left the cell; a monster that comes to light gets one when drawn.
 /// </summary>
 public partial class GridPro
 {
@@ -44,7 +44,7 @@ public partial class GridPro
         var hero = UserInfo.Instance.GetCurrentUser();
         if (damageDrawnFor == (hero.hp, hero.attack, hero.defend)) return;
         damageDrawnFor = (hero.hp, hero.attack, hero.defend);
-        damageText.text = BattleOdds.Forecast(hero, drawnEnemy);
+        damageText.text = BattleOdds.Loss(hero, drawnEnemy) is { } loss ? ShortNumber.Of(loss) : BattleOdds.Unbeatable;
         damageText.color = DamageDanger.Of(hero, drawnEnemy);
         battleMark = ColourMarks.OfBattle(hero, drawnEnemy);
     }

@@ -22,6 +22,7 @@ public partial class PanelFight
         ("SettingsButton", () => WindowManager.Instance.Open<PanelSettings>(false)),
         ("HelpButton", PanelKeys.Toggle),
         ("StatsButton", PanelStats.OpenForPlay),
+        ("FlyButton", OpenFlyer),
         // The hidden cell: each cell cloned from it binds its own button (GridPro).
         ("GridPro/Button", Unbound));
 

@@ -39,6 +39,7 @@ public partial class PanelFight
         UpdateFloor();
         UpdateHint();
         UpdatePlan();
+        ShowFlyButton();
         if (!TopWindow.Is(transform))
         {
             ForgetKeys();
@@ -46,6 +47,7 @@ public partial class PanelFight
         }
         if (ActionMap.IsPressed(GameAction.DamageNumbers)) ToggleMapDamage();
         var ready = !maskPro.ActiveSelf;
+        if (ready && ActionMap.IsPressed(GameAction.Fly)) OpenFlyer();
         if (ready) keyStepRunning = false;
         if (ready && ActionMap.IsPressed(GameAction.Back))
         {

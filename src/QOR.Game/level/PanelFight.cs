@@ -78,6 +78,7 @@ public partial class PanelFight : BaseWindow
         drawnClassic = null;
         keyMarksDrawn = null;
         ForgetAidViews();
+        flyButton = null;
     }
 
     /// <summary>Sets up (again) the level named by "CurrentCheckpoint" with the hero store's current hero; the tip log runs on.</summary>
@@ -91,7 +92,7 @@ public partial class PanelFight : BaseWindow
     private void InitUGUI()
     {
         checkpointIDText.text = QOR.GameTexts.Format(QOR.GameTexts.LevelNumber, Prefs.GetInt(PrefKeys.CurrentCheckpoint, 1));
-        Label("Up/CheckpointName").text = QOR.ShownNames.OfLevel(Controller.checkpoint.id, Controller.checkpoint.name);
+        Label("Up/CheckpointName").text = Difficulty.WithLevelName(QOR.ShownNames.OfLevel(Controller.checkpoint.id, Controller.checkpoint.name));
         keyText = [.. Enumerable.Range(0, 3).Select(i => Label("Up/Key/" + Show(i) + "/Text"))];
         ShowHeroValues();
         Controller.InitGrid(gridPro, middleTransform);

@@ -49,7 +49,8 @@ public partial class GcDesktop
     private RankStore OpenRanks()
     {
         var ranks = new RankStore();
-        var highest = Prefs.GetInt(PrefKeys.MaxCheckpoint, 1);
+        // The shipped tower's own key, whichever tower is being played.
+        var highest = World.Current.Prefs.Stored(PrefKeys.MaxCheckpoint) ?? 1;
         var openID = Player.openID;
         if (highest > 1 && ranks.Board(LevelBoard)?.runs.Any(r => r.openID == openID && r.score >= highest) != true)
             ranks.Save(LevelBoard, highest, Player, _userName, Prefs.GetInt(PrefKeys.CurrentUserID, 1), _clock.GetUtcNow());

@@ -24,12 +24,12 @@ public static class SaveSlots
     public const string PrefsFile = "prefs.json";
     public const string ManifestFile = "slot.json";
 
-    /// <summary>The preferences a slot keeps: the level on screen, the arrival flag and the hero's look.</summary>
-    public static readonly string[] PrefKeys = [Data.PrefKeys.CurrentCheckpoint, Data.PrefKeys.IsNextLevel, Data.PrefKeys.CurrentUserID];
+    /// <summary>The preferences a slot keeps: the level on screen, the arrival flag, the hero's look and the run's difficulty (where the tower offers one).</summary>
+    public static readonly string[] PrefKeys = [Data.PrefKeys.CurrentCheckpoint, Data.PrefKeys.IsNextLevel, Data.PrefKeys.CurrentUserID, Difficulty.Key];
 
     private static readonly string[] DataFiles = [HeroFile, LevelFile, PrefsFile];
 
-    public static string FolderOf(int slot) => "slots/" + (slot == Previous ? "previous" : slot.ToString(CultureInfo.InvariantCulture)) + "/";
+    public static string FolderOf(int slot) => CurrentTower.SavePath("slots/") + (slot == Previous ? "previous" : slot.ToString(CultureInfo.InvariantCulture)) + "/";
 
     /// <summary>
     /// Writes the run as the stores hold it now into <paramref name="slot"/>, the hero standing on

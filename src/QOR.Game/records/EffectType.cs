@@ -15,4 +15,7 @@ public static class EffectType
     public const int Weapon = 7;
     public const int Armour = 8;
     public const int Strength = 9;
+
+    /// <summary>The floor flyer: picking it up gives no value, holding it lets the hero fly to a level he has reached.</summary>
+    public const int Flyer = 13;
 }

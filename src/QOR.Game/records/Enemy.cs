@@ -11,4 +11,10 @@ public class Enemy
     public int gold;
     public string desc = "";
     public string icon = "";
+
+    /// <summary>The monster's abilities by their document names (see <c>MonsterAbilities</c>); none when missing.</summary>
+    public string[]? abilities;
+
+    /// <summary>For a solid monster: while the hero's attack is below this, his blow does at most 1 damage.</summary>
+    public int solidBelow;
 }

@@ -11,15 +11,16 @@ public enum Admission
     /// <summary>The hero's blow does no damage.</summary>
     NoDamage,
 
-    /// <summary>The hero needs more blows than the monster.</summary>
+    /// <summary>The monster would land enough blows to take all the hero's hit points.</summary>
     NotEnoughHp,
 }
 
 /// <summary>
-/// The battle rules: the hero strikes first, blows alternate, and a battle may start only when the hero's blow does
-/// damage and he needs no more blows than the monster. Blows are counted exactly in 64-bit integers, so a forecast is
-/// right for any values a tower can hold. Every forecast the game shows (the manual, the map, the hover preview)
-/// comes from here.
+/// The battle rules: blows alternate, the hero's first unless the monster strikes first, and a battle may start only
+/// when the hero's blow does damage and the monster would not land enough blows to take all his hit points. A
+/// monster's abilities change the blows (<see cref="BattleBlows"/>); one without any fights as the hero striking first,
+/// blow for blow. Blows are counted exactly in 64-bit integers, so a forecast is right for any values a tower can
+/// hold. Every forecast the game shows (the manual, the map, the hover preview) comes from here.
 /// </summary>
 public static class BattleOdds
 {
@@ -30,10 +31,10 @@ public static class BattleOdds
 
     public static Admission Judge(long hp, long attack, long defend, Enemy enemy)
     {
-        var heroDamage = attack - enemy.defend;
-        if (heroDamage <= 0) return Admission.NoDamage;
-        var enemyDamage = enemy.attack - defend;
-        if (enemyDamage >= 1 && Rounds(enemy.hp, heroDamage) > Rounds(hp, enemyDamage)) return Admission.NotEnoughHp;
+        var blows = BattleBlows.Of(attack, defend, enemy);
+        if (blows.HeroBlow <= 0) return Admission.NoDamage;
+        if (blows.MonsterBlow >= 1 && blows.MonsterBlowsLanded(blows.HeroBlowsNeeded(enemy.hp)) >= Rounds(hp, blows.MonsterBlow))
+            return Admission.NotEnoughHp;
         return Admission.Fought;
     }
 
@@ -47,14 +48,17 @@ public static class BattleOdds
 
     /// <summary>
     /// The hit points the battle would take from the hero: 0 when the monster cannot hurt him, null when he cannot
-    /// hurt the monster, otherwise the monster's blow times one fewer than the hero's blows needed (at least one).
+    /// hurt the monster, otherwise the monster's blow times the blows it lands; <see cref="long.MaxValue"/> for a loss
+    /// beyond it, which no hero survives.
     /// </summary>
     public static long? Loss(long attack, long defend, Enemy enemy)
     {
-        if (defend >= enemy.attack) return 0;
-        if (attack <= enemy.defend) return null;
-        // A blow below 2^32 times fewer than 2^31 blows: always inside a long.
-        return (enemy.attack - defend) * (Math.Max(1, Rounds(enemy.hp, attack - enemy.defend)) - 1);
+        var blows = BattleBlows.Of(attack, defend, enemy);
+        if (blows.MonsterBlow <= 0) return 0;
+        if (blows.HeroBlow <= 0) return null;
+        var landed = Math.Max(0, blows.MonsterBlowsLanded(blows.HeroBlowsNeeded(enemy.hp)));
+        var loss = (Int128)blows.MonsterBlow * landed;
+        return loss > long.MaxValue ? long.MaxValue : (long)loss;
     }
 
     public static long? Loss(User hero, Enemy enemy) => Loss(hero.attack, hero.defend, enemy);

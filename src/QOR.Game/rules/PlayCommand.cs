@@ -14,3 +14,6 @@ public sealed record BuyOffer(ShopOffer Offer) : PlayCommand;
 
 /// <summary>Back to the state play on this level began from.</summary>
 public sealed record RetryLevel : PlayCommand;
+
+/// <summary>With the floor flyer, to another level already reached, landing on its entry beside the stairs down.</summary>
+public sealed record FlyTo(int Level) : PlayCommand;

@@ -77,4 +77,10 @@ public enum Refusal
 
     /// <summary>An offer asked for while the shop is closed.</summary>
     ShopClosed,
+
+    /// <summary>A flight asked for without the floor flyer.</summary>
+    NoFlyer,
+
+    /// <summary>A flight to the level the hero is on, or to one he has not reached.</summary>
+    NotVisited,
 }

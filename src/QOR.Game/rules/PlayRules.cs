@@ -19,6 +19,7 @@ public static class PlayRules
             Step step => StepToward(tower, state with { ShopOpen = false }, step.Direction, events),
             BuyOffer buy => Buy(state, buy.Offer, events),
             RetryLevel => Retry(start, events),
+            FlyTo fly => Fly(tower, state with { ShopOpen = false }, fly.Level, events),
             _ => throw new ArgumentException($"no rule for {command}", nameof(command)),
         };
         return new PlayOutcome(after.Level != state.Level || command is RetryLevel ? after.AsLevelStart() : after.StartedFrom(start), events);
@@ -90,7 +91,18 @@ public static class PlayRules
         var arrival = up ? layout.StartIndex : layout.EndIndex;
         if (!LevelGrid.IsCell(arrival)) return Refuse(state, Refusal.BadData, stairs, events, step);
         events.Add(new ChangedLevel(step, state.Level, to));
-        return state with { Level = to, Cell = arrival, Hero = state.Hero.Spend(up ? PlayCosts.ClimbUp : PlayCosts.ClimbDown) };
+        return state with { Level = to, Cell = arrival, Hero = state.Hero.Spend(up ? PlayCosts.ClimbUp : PlayCosts.ClimbDown), Reached = Math.Max(state.Reached, to) };
+    }
+
+    // The flyer costs no strength: the hero lands on the level's entry, as the stairs up would set him there.
+    private static PlayState Fly(TowerRules tower, PlayState state, int to, List<PlayEvent> events)
+    {
+        if (!FloorFlyer.IsHeld(tower, state)) return Refuse(state, Refusal.NoFlyer, state.Cell, events);
+        if (to < 1 || to > state.Reached || to == state.Level) return Refuse(state, Refusal.NotVisited, state.Cell, events);
+        var arrival = state.Layouts[to - 1].StartIndex;
+        if (!LevelGrid.IsCell(arrival)) return Refuse(state, Refusal.BadData, state.Cell, events);
+        events.Add(new ChangedLevel(0, state.Level, to));
+        return state with { Level = to, Cell = arrival };
     }
 
     private static PlayState Buy(PlayState state, ShopOffer offer, List<PlayEvent> events)

@@ -33,6 +33,15 @@ public sealed record PlayState
     /// <summary>True from a step onto the merchant until the next move.</summary>
     public bool ShopOpen { get; init; }
 
+    /// <summary>The highest level reached (at least the level on screen), where the floor flyer may go.</summary>
+    public int Reached
+    {
+        get => Math.Max(reached, Level);
+        init => reached = value;
+    }
+
+    private readonly int reached;
+
     /// <summary>The state play on this level began from: the arrival by the stairs, or the moment the level was read.</summary>
     public PlayState LevelStart => levelStart ?? this;
 

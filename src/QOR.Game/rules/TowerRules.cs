@@ -15,15 +15,20 @@ public sealed class TowerRules
     private readonly Dictionary<int, Treasure> treasures;
     private readonly Dictionary<int, Door> doors;
 
-    public TowerRules(IEnumerable<Enemy> enemies, IEnumerable<Treasure> treasures, IEnumerable<Door> doors, int topLevel = ShippedTop)
+    public TowerRules(IEnumerable<Enemy> enemies, IEnumerable<Treasure> treasures, IEnumerable<Door> doors, int topLevel = ShippedTop,
+        IReadOnlyList<(int Level, int Cell)>? flyerCells = null)
     {
         this.enemies = FirstById(enemies, e => e.id);
         this.treasures = FirstById(treasures, t => t.id);
         this.doors = FirstById(doors, d => d.id);
         TopLevel = topLevel;
+        FlyerCells = flyerCells ?? [];
     }
 
     public int TopLevel { get; }
+
+    /// <summary>Where the tower's document places the floor flyer, on a cell or hidden under one; none in most towers.</summary>
+    public IReadOnlyList<(int Level, int Cell)> FlyerCells { get; }
 
     public IReadOnlyList<ShopOffer> Offers => ShopOffer.All;
 

@@ -48,6 +48,7 @@ public partial class EnemyInfo : Component
         goldText.text = Show(enemy.gold);
         damageText.text = DamageForecast(user, enemy);
         FillThreshold();
+        FillAbilities();
     }
 
     private static string Show(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -9,9 +9,9 @@ using QOR.View;
 
 /// <summary>
 /// The battle window: replays a battle the rules have already settled and saved, one blow every 0.5 s, the hero
-/// first, from the hero as he went in; the level screen's HUD shows its result (hit points lost, the monster's gold)
-/// when the last blow lands, or at once on skip, so a window closed mid-replay loses nothing. The clocks, the title
-/// and the monster's frame carry over to the next battle.
+/// first unless the monster strikes first, from the hero as he went in; the level screen's HUD shows its result
+/// (hit points lost, the monster's gold) when the last blow lands, or at once on skip, so a window closed mid-replay
+/// loses nothing. The clocks, the title and the monster's frame carry over to the next battle.
 /// </summary>
 public class Fight : BaseWindow
 {
@@ -61,7 +61,6 @@ public class Fight : BaseWindow
     public void InitFight(GridItem _gridItem, Hero before)
     {
         isFight = true;
-        isUserAttack = true;
         gridItem = _gridItem;
         titleStr = GameTexts.BattleTitle;
         user = HeroAsRecord(before);
@@ -70,8 +69,15 @@ public class Fight : BaseWindow
         enemyHp = enemy.hp;
         enemySpriteArr = ConfigData.Instance.GetSpriteArrByID(_gridItem.id);
         BindView();
-        userActualInjury = user.attack - enemy.defend;
-        enemyActualInjury = Math.Max(0, enemy.attack - user.defend);
+        ReplayBlows(BattleBlows.Of(user.attack, user.defend, enemy));
+    }
+
+    // A monster that strikes first opens the replay; one that strikes twice takes both blows' worth at its turn.
+    private void ReplayBlows(BattleBlows blows)
+    {
+        isUserAttack = !blows.MonsterFirst;
+        userActualInjury = (int)Math.Clamp(blows.HeroBlow, 0, int.MaxValue);
+        enemyActualInjury = (int)Math.Clamp(Math.Max(0, blows.MonsterBlow) * blows.MonsterBlowsPerRound, 0, int.MaxValue);
     }
 
     protected override void RegisterUIEvent() => Bind(("SkipButton", OnSkipButtonClick));

@@ -3,11 +3,11 @@ using QOR.Data;
 using QOR.Engine;
 
 /// <summary>
-/// What the start screen adds outside classic mode: the note under the hero choice, the button for the run records,
-/// and on a first run, when there is nothing to continue, the new-run button captioned "开始冒险" in gold with the
-/// continue button dimmed, and the hint under the buttons saying so. All follow the switch from frame to frame, as the
-/// settings panel opened over the start screen can turn it on; whether a run exists is read again each time the
-/// screen is shown.
+/// What the start screen adds outside classic mode: the note under the hero choice, the tower choice, the button for
+/// the run records, and on a first run, when there is nothing to continue, the new-run button captioned "开始冒险" in
+/// gold with the continue button dimmed, and the hint under the buttons saying so. In classic mode the shipped tower is
+/// the one played. All follow the switch from frame to frame, as the settings panel opened over the start screen can
+/// turn it on; whether a run exists is read again each time the screen is shown.
 /// </summary>
 public partial class PanelStart
 {
@@ -23,6 +23,9 @@ public partial class PanelStart
         drawnClassic = classic;
         View.GetNode("Heroes/Note").SetActive(!classic);
         View.GetNode("RecordsButton").SetActive(!classic);
+        View.GetNode("Menu/TowerButton").SetActive(!classic);
+        // Classic mode plays the game as first made: its one tower.
+        if (classic && QOR.Data.CurrentTower.Folder != null) QOR.Data.CurrentTower.Choose(null);
         ShowFirstRunLook(!classic && !PreviousRun.BeyondStart());
     }
 

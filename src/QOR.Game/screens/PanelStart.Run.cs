@@ -23,7 +23,8 @@ public partial class PanelStart
         ("HelpButton", PanelKeys.Toggle),
         ("Play1Button", OnPlay1ButtonClick),
         ("Play2Button", OnPlay2ButtonClick),
-        ("RecordsButton", () => WindowManager.Instance.Open<PanelRecords>(false)));
+        ("RecordsButton", () => WindowManager.Instance.Open<PanelRecords>(false)),
+        ("TowerButton", OnTowerButtonClick));
 
     /// <summary>
     /// Continues the saved run; a hero with no strength left cannot, and starts a new one instead, unasked as the
@@ -49,7 +50,7 @@ public partial class PanelStart
     /// <summary>Starts a new run; a saved run that has got anywhere is given up only after 确定, and kept as "上一局".</summary>
     public void OnAgainButtonClick()
     {
-        NewRunQuestion.Ask(alwaysAsk: false, StoredHeroCell(), StartNewRun);
+        NewRunQuestion.Ask(alwaysAsk: false, StoredHeroCell(), () => PanelDifficulty.Ask(StartNewRun));
     }
 
     // The level screen is closed here: the run is kept as saved, the hero on the cell his file holds.

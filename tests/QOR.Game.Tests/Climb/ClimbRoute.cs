@@ -11,8 +11,8 @@ namespace QOR.Game.Tests.Climb;
 /// </summary>
 internal sealed record ClimbRoute(List<ClimbRoute.Level> levels)
 {
-    public static ClimbRoute Load() =>
-        JsonSerializer.Deserialize<ClimbRoute>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Climb", "route.json")), Options)!;
+    public static ClimbRoute Load(string file = "route.json") =>
+        JsonSerializer.Deserialize<ClimbRoute>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Climb", file)), Options)!;
 
     // The store format's options, reading this file's own record types by reflection.
     private static readonly JsonSerializerOptions Options = new(StoreJson.Options) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };

@@ -23,6 +23,10 @@ internal static class Sketch
     public static TowerRules Catalogue(int top = TowerRules.ShippedTop, params Treasure[] first) =>
         new(Monsters(), [.. first, .. Treasures()], Doors(), top);
 
+    /// <summary>The rules of the sketches with the floor flyer placed on <paramref name="flyerCells"/>.</summary>
+    public static TowerRules Catalogue(int top, IReadOnlyList<(int Level, int Cell)> flyerCells, params Treasure[] first) =>
+        new(Monsters(), [.. first, .. Treasures()], Doors(), top, flyerCells);
+
     public static Hero HeroWith(int hp = 500, int attack = 10, int defend = 10, int gold = 0, int strength = 100, int yellow = 0) =>
         new(hp, attack, defend, gold, strength, yellow, 0, 0);
 

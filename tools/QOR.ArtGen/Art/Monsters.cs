@@ -31,12 +31,12 @@ public static partial class Monsters
 
     public static void Write(Output o)
     {
-        foreach (var (id, what, _) in All) o.Frames($"Sprite/Enemy/{id}", Frames(id), "enemy", $"{what}, {FrameCount} idle frames");
+        foreach (var (id, what, _) in All.Concat(SecondTower)) o.Frames($"Sprite/Enemy/{id}", Frames(id), "enemy", $"{what}, {FrameCount} idle frames");
     }
 
     public static IReadOnlyList<Canvas> Frames(int id)
     {
-        var draw = All.First(m => m.Id == id).Draw;
+        var draw = All.Concat(SecondTower).First(m => m.Id == id).Draw;
         var frames = new List<Canvas>();
         for (int f = 0; f < FrameCount; f++)
         {

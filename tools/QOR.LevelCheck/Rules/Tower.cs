@@ -4,9 +4,12 @@ using QOR.Rules;
 namespace QOR.LevelCheck.Rules;
 
 /// <summary>The configuration document as read: the initial hero, the levels in document order and the catalogue,
-/// with the game's rules for playing it.</summary>
-public sealed class Tower(User hero, List<Checkpoint> levels, List<Enemy> enemies, List<Treasure> treasures, List<Door> doors)
+/// with the game's rules for playing it; for a tower document, its header too, whose floor count is the top.</summary>
+public sealed class Tower(User hero, List<Checkpoint> levels, List<Enemy> enemies, List<Treasure> treasures, List<Door> doors, TowerHeader? header = null)
 {
+    /// <summary>The header of a tower document (towers/&lt;id&gt;/tower.json); null for the shipped configuration document.</summary>
+    public TowerHeader? Header { get; } = header;
+
     public User Hero { get; } = hero;
     public List<Checkpoint> Levels { get; } = levels;
     public List<Enemy> EnemyList { get; } = enemies;
@@ -14,7 +17,7 @@ public sealed class Tower(User hero, List<Checkpoint> levels, List<Enemy> enemie
     public List<Door> DoorList { get; } = doors;
 
     /// <summary>The catalogue as the game plays it: the first record of an id counts.</summary>
-    public TowerRules Rules { get; } = new(enemies, treasures, doors);
+    public TowerRules Rules { get; } = new(enemies, treasures, doors, header?.floors ?? TowerRules.ShippedTop);
 
     /// <summary>The monsters the game plays with, one per id, in document order.</summary>
     public IEnumerable<Enemy> Enemies => EnemyList.DistinctBy(e => e.id);

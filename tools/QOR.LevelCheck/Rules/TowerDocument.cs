@@ -6,7 +6,10 @@ namespace QOR.LevelCheck.Rules;
 /// <summary>The document cannot be read as a tower: not JSON, a key missing or a value of the wrong shape.</summary>
 public sealed class TowerFormatException(string message, Exception? inner = null) : Exception(message, inner);
 
-/// <summary>Reads the configuration document by its five top-level keys, matching member names exactly.</summary>
+/// <summary>
+/// Reads the configuration document by its five top-level keys, matching member names exactly; a tower document
+/// also has the header "tower".
+/// </summary>
 public static class TowerDocument
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
@@ -43,7 +46,8 @@ public static class TowerDocument
                 levels,
                 Read<List<Enemy>>(doc, "enemyInfo"),
                 Read<List<Treasure>>(doc, "treasureInfo"),
-                Read<List<Door>>(doc, "doorInfo"));
+                Read<List<Door>>(doc, "doorInfo"),
+                doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("tower", out _) ? Read<TowerHeader>(doc, "tower") : null);
         }
     }
 

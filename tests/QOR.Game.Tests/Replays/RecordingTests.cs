@@ -88,6 +88,31 @@ public class RecordingTests
     }
 
     [Fact]
+    public void A_new_run_s_record_played_again_on_a_fresh_game_leaves_both_save_files_byte_for_byte_as_the_run_did()
+    {
+        using var run = new LevelPlay(Yard());
+        Act(run, () => run.Press("Left"));
+        Act(run, () => run.Tap(8, 6));
+        Act(run, () => run.Host.Click(Shop + "/Bg/Goods/2/RubyButton"));
+        Act(run, () => run.Host.Click(Shop + "/Bg/BackButton"));
+        Act(run, () => run.Press("Right"));
+        Act(run, () => run.Press("Right"));
+        Act(run, () => { run.Host.PressKey(Key.Z); run.Step(0.04f); });
+        Act(run, () => run.Tap(3, 3));
+        Act(run, () => run.Tap(11, 11));
+        var (record, _) = Checked(run, Assert.Single(RecordFileNames(run)));
+
+        using var again = new LevelPlay(Yard());
+        foreach (var command in record.Entries.Where(e => e is not LevelReadAgain))
+            Act(again, () => Assert.DoesNotContain(again.Level.Act(command).Events, e => e is Refused));
+        if (WindowManager.Instance.Get<PanelStore>() is { } shop && shop.IsVisible()) shop.OnBackButtonClick();
+
+        Assert.Equal(2, again.Level.State.Level);
+        foreach (var file in new[] { "UserInfo.json", "CheckpointInfo.json" })
+            Assert.True(File.ReadAllBytes(run.DataPath(file)).AsSpan().SequenceEqual(File.ReadAllBytes(again.DataPath(file))), file + " differs");
+    }
+
+    [Fact]
     public void A_continued_run_goes_on_in_its_record_and_a_new_run_begins_another_while_the_old_one_is_kept()
     {
         using var folder = new TempFolder();

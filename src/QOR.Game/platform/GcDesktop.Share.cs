@@ -28,7 +28,9 @@ public partial class GcDesktop
             Notice.Show(GameTexts.ChallengeNotCopied);
             return;
         }
-        Notice.Show(GameTexts.ChallengeCopied);
+        Notice.Show(SaveChallengeRecord() is { } record
+            ? GameTexts.ChallengeCopied + "\n" + GameTexts.ShareRecordSaved + SharePicture.Shown(record, _environment)
+            : GameTexts.ChallengeCopied);
         Answer(nameof(GcCallback.OnChallenge), "{}");
     }
 
@@ -56,26 +58,49 @@ public partial class GcDesktop
         }
         Debug.Log($"Share picture saved as {path}");
         var saved = GameTexts.SharePictureSaved + SharePicture.Shown(path, _environment);
-        return !ClassicMode.IsOn && SaveRecordBeside(path) is { } record ? saved + "\n" + GameTexts.ShareRecordSaved + SharePicture.Shown(record, _environment) : saved;
+        return SaveRecordBeside(path) is { } record ? saved + "\n" + GameTexts.ShareRecordSaved + SharePicture.Shown(record, _environment) : saved;
     }
 
-    // Beside the picture, under its name: the player's best proven run on the level board, else the run being played.
+    // Beside the picture, under its name, the record to share (none in classic mode).
     private string? SaveRecordBeside(string picture)
     {
-        var (proven, _) = PanelRank.Proven(Ranks.Board(LevelBoard));
-        var best = proven.Find(p => p.Run.openID == Player.openID).Proof?.FileName;
+        if (ClassicMode.IsOn || RecordToShare() is not { } bytes) return null;
         var path = Path.ChangeExtension(picture, QOR.Replays.RunRecorder.Extension);
         try
         {
-            var bytes = best != null ? World.Current.Folders.ReadBytes(best)
-                : QOR.Replays.RunRecorder.Current.Record is { } record ? System.Text.Encoding.UTF8.GetBytes(QOR.Replays.RecordText.Write(record)) : null;
-            if (bytes == null) return null;
             SharePicture.WriteAll(path, bytes);
             return path;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Debug.Log($"Share record not saved: {ex.Message}");
+            return null;
+        }
+    }
+
+    // A challenge sends the record to beat: saved where shared pictures go (none in classic mode).
+    private string? SaveChallengeRecord()
+    {
+        if (ClassicMode.IsOn || RecordToShare() is not { } bytes) return null;
+        var folders = SharePicture.Folders(_environment, World.Current.Folders.WritableFolder);
+        var (path, error) = SharePicture.Save(bytes, folders, _clock.GetLocalNow().DateTime, QOR.Replays.RunRecorder.Extension);
+        if (path == null) Debug.Log($"Challenge record not saved: {error}");
+        return path;
+    }
+
+    // The player's best proven run on the level board, else the run being played; null when there is neither.
+    private byte[]? RecordToShare()
+    {
+        var (proven, _) = PanelRank.Proven(Ranks.Board(LevelBoard));
+        var best = proven.Find(p => p.Run.openID == Player.openID).Proof?.FileName;
+        try
+        {
+            return best != null ? World.Current.Folders.ReadBytes(best)
+                : QOR.Replays.RunRecorder.Current.Record is { } record ? System.Text.Encoding.UTF8.GetBytes(QOR.Replays.RecordText.Write(record)) : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"Share record not read: {ex.Message}");
             return null;
         }
     }

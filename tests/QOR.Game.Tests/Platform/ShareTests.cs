@@ -1,4 +1,6 @@
 using Kiv.Util;
+using QOR.Engine;
+using QOR.Game.Tests.Screens;
 using QOR.View;
 
 namespace QOR.Game.Tests.Platform;
@@ -108,6 +110,33 @@ public class ShareTests
         ], game.Clipboard!.Texts);
         Assert.Equal(GameTexts.ChallengeCopied, Notice.CurrentText);
         Assert.Equal(2, answers);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_challenge_saves_the_run_s_record_where_shared_pictures_go_outside_classic_mode(bool classic)
+    {
+        using var game = new DesktopGame();
+        game.Game.EnterTower();
+        game.Game.Tap(10, 6);
+        game.Game.Host.PressKey(Key.Escape);
+        game.Game.Host.RunUntil(() => game.Game.Shows(ScreenGame.Start), "the start screen", 100, ScreenGame.Frame);
+        ClassicMode.Set(classic);
+
+        game.Click(DesktopGame.Menu + "ChallengeButton");
+        game.Step();
+
+        var folder = Path.Combine(game.Home, "Pictures", "QOR");
+        var records = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.qorrec") : [];
+        if (classic)
+        {
+            Assert.Empty(records);
+            Assert.Equal(GameTexts.ChallengeCopied, Notice.CurrentText);
+            return;
+        }
+        Assert.StartsWith("QOR-RECORD 1\n", File.ReadAllText(Assert.Single(records)), StringComparison.Ordinal);
+        Assert.Equal($"{GameTexts.ChallengeCopied}\n{GameTexts.ShareRecordSaved}~/Pictures/QOR/QOR-20261224-093000.qorrec", Notice.CurrentText);
     }
 
     [Fact]

@@ -19,15 +19,18 @@ public static class SharePicture
         return [Path.Combine(pictures, SubFolder), dataFolder];
     }
 
-    /// <summary>Writes <paramref name="png"/> in the first folder that takes it: its path, or null and why the last folder refused.</summary>
-    public static (string? Path, string? Error) Save(byte[] png, IReadOnlyList<string> folders, DateTime localNow)
+    /// <summary>
+    /// Writes <paramref name="bytes"/> (a picture, or a file of <paramref name="extension"/> shared with one) in the
+    /// first folder that takes it: its path, or null and why the last folder refused.
+    /// </summary>
+    public static (string? Path, string? Error) Save(byte[] bytes, IReadOnlyList<string> folders, DateTime localNow, string extension = ".png")
     {
         string? error = null;
         foreach (var folder in folders)
         {
             try
             {
-                return (WriteNew(png, folder, localNow), null);
+                return (WriteNew(bytes, folder, localNow, extension), null);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -44,15 +47,15 @@ public static class SharePicture
         return home.Length > 1 && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? "~" + path[home.Length..] : path;
     }
 
-    private static string WriteNew(byte[] png, string folder, DateTime localNow)
+    private static string WriteNew(byte[] bytes, string folder, DateTime localNow, string extension)
     {
         Directory.CreateDirectory(folder);
         var stem = Path.Combine(folder, "QOR-" + localNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
         for (var n = 1; ; n++)
         {
-            var path = n == 1 ? stem + ".png" : $"{stem}-{n}.png";
+            var path = n == 1 ? stem + extension : $"{stem}-{n}{extension}";
             if (File.Exists(path)) continue;
-            WriteAll(path, png);
+            WriteAll(path, bytes);
             return path;
         }
     }

@@ -24,9 +24,11 @@ public partial class FightContorl
     });
 
     // The record follows play and never stops it: a tower document the record cannot be checked against (which
-    // play itself has read) is said in the log, and the record begins again at the next command.
+    // play itself has read) is said in the log, and the record begins again at the next command. Records are made
+    // against the shipped tower's document, so another tower's runs are not recorded.
     private static void Recording(Action<RunRecorder> record)
     {
+        if (CurrentTower.Folder != null) return;
         try
         {
             record(RunRecorder.Current);

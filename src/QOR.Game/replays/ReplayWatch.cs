@@ -58,6 +58,8 @@ public static class ReplayWatch
             Notice.Show(string.Format(CultureInfo.InvariantCulture, GameTexts.ReplayRefused, checkedRecord.Result.Line));
             return;
         }
+        // A record is of the shipped tower: it is watched on that tower, whichever the player had chosen.
+        if (QOR.Data.CurrentTower.Folder != null) QOR.Data.CurrentTower.Choose(null);
         var windows = WindowManager.Instance;
         windows.Close<PanelRecords>(false);
         windows.Close<PanelRank>(false);

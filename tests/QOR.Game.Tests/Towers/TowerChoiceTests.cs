@@ -80,6 +80,33 @@ public sealed class TowerChoiceTests : IDisposable
     }
 
     [Fact]
+    public void Runs_are_recorded_for_the_shipped_tower_only_and_its_records_are_watched_on_it()
+    {
+        Place("small", FolderTowerTests.Sound());
+        OpenList();
+        game.Click($"{Rows}/small");
+        game.Step(0.1f);
+        game.EnterTower();
+        game.Tap(10, 6);
+        game.Step(1);
+        Assert.False(Directory.Exists(game.DataPath("replays")), "a folder tower's run was recorded against the shipped tower");
+
+        Assert.Null(CurrentTower.Choose(null));
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunUntil(() => game.Shows(ScreenGame.Start), "the start screen", 100, ScreenGame.Frame);
+        game.EnterTower();
+        game.Tap(10, 6);
+        game.Step(1);
+        var record = Assert.Single(Directory.GetFiles(game.DataPath("replays"), "*.qorrec"));
+
+        Assert.Null(CurrentTower.Choose("small"));
+        QOR.Replays.ReplayWatch.Watch("replays/" + Path.GetFileName(record));
+        game.Step(0.5f);
+        Assert.Null(CurrentTower.Folder);
+        Assert.DoesNotContain(game.Host.Log.Lines, l => l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_tower_chosen_is_played_again_at_the_next_start_until_the_shipped_one_is_chosen()
     {
         using var folder = new QOR.TestSupport.TempFolder();

@@ -31,6 +31,8 @@ internal static class CommandLine
         new("--classic", null, "play in classic mode (the game as first made) for this run; prefs.json is left as it is",
             (o, _) => o with { Classic = true }),
         new("--verbose", null, "echo the debug log to the console", (o, _) => o with { Verbose = true }),
+        new("--frame-counts", null, "print \"drawn N\" on standard output as each frame is drawn (for measuring)",
+            (o, _) => o with { FrameCounts = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { Help = true }),
     ];
 

@@ -27,6 +27,9 @@ public sealed record LaunchOptions
 
     public bool Verbose { get; init; }
 
+    /// <summary>Each drawn frame says so on standard output, so that a measurement outside can count them.</summary>
+    public bool FrameCounts { get; init; }
+
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;

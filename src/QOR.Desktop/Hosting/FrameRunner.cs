@@ -35,6 +35,7 @@ internal sealed partial class FrameRunner
     private double _time;
     private int _framesRun;
     private int _framesKept;
+    private int _framesDrawn;
     private bool _drawnOnce;
     private (int Width, int Height, Microsoft.Xna.Framework.Color Background) _shownOn;
     private bool _screenshotSaved;
@@ -107,6 +108,7 @@ internal sealed partial class FrameRunner
         _renderer.Render(_drawList, Background, _time);
         _shown.CopyFrom(_drawList);
         (_shownOn, _drawnOnce, _framesKept) = (Surface(), true, 0);
+        if (_options.FrameCounts) Console.Out.WriteLine($"drawn {++_framesDrawn}");
         _capture.AfterDraw(_device);
         SaveRequestedScreenshots();
         if (ScreenshotDue)

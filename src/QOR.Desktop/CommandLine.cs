@@ -33,6 +33,8 @@ internal static class CommandLine
         new("--verbose", null, "echo the debug log to the console", (o, _) => o with { Verbose = true }),
         new("--frame-counts", null, "print \"drawn N\" on standard output as each frame is drawn (for measuring)",
             (o, _) => o with { FrameCounts = true }),
+        new("--full-redraw", null, "draw every frame whole, not only what changed (for comparing)",
+            (o, _) => o with { FullRedraw = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { Help = true }),
     ];
 

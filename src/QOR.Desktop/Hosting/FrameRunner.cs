@@ -105,7 +105,9 @@ internal sealed partial class FrameRunner
 
     public void Draw()
     {
-        _renderer.Render(_drawList, Background, _time);
+        // The first frame is drawn straight to the window, as quickly as it can be; later ones keep their picture.
+        if (_options.FullRedraw || !_drawnOnce) _renderer.Render(_drawList, Background, _time);
+        else _renderer.RenderChanged(_drawList, Background, _time, Changed());
         _shown.CopyFrom(_drawList);
         (_shownOn, _drawnOnce, _framesKept) = (Surface(), true, 0);
         if (_options.FrameCounts) Console.Out.WriteLine($"drawn {++_framesDrawn}");
@@ -118,6 +120,10 @@ internal sealed partial class FrameRunner
             QuitRequested = true;
         }
     }
+
+    // What differs from the picture shown, or null when it must be drawn whole (the window's size or colour changed).
+    private Microsoft.Xna.Framework.Rectangle? Changed() =>
+        _shownOn == Surface() ? ChangedArea.Between(_shown, _drawList, _device.PresentationParameters.BackBufferHeight) : null;
 
     private bool ScreenshotDue => _options.ScreenshotFile != null && !_screenshotSaved && _framesRun >= (_options.Frames ?? 1);
 

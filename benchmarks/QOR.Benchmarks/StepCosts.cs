@@ -28,7 +28,7 @@ internal static class StepCosts
         {
             var stepTime = Time(() =>
             {
-                history.Record(state, []);
+                history.Record(state, [], 0);
                 using var saves = PlaySet.Begin();
                 UserInfo.Instance.UpdateUserPoint(11, 6 - (i & 1));
                 level.gridInfo[0].hideID = i & 1;

@@ -31,6 +31,7 @@ internal sealed partial class FrameRunner
     private readonly DrawListRenderer _renderer;
     private readonly DrawList _drawList = new();
     private readonly DrawList _shown = new();
+    private readonly Region _changed = new();
     private readonly WindowCapture _capture;
     private double _time;
     private int _framesRun;
@@ -121,9 +122,13 @@ internal sealed partial class FrameRunner
         }
     }
 
-    // What differs from the picture shown, or null when it must be drawn whole (the window's size or colour changed).
-    private Microsoft.Xna.Framework.Rectangle? Changed() =>
-        _shownOn == Surface() ? ChangedArea.Between(_shown, _drawList, _device.PresentationParameters.BackBufferHeight) : null;
+    // What differs from the picture shown; the whole screen when the window's size or colour changed.
+    private Region Changed()
+    {
+        if (_shownOn == Surface()) ChangedArea.Between(_shown, _drawList, _device.PresentationParameters.BackBufferHeight, _changed);
+        else _changed.SetWhole();
+        return _changed;
+    }
 
     private bool ScreenshotDue => _options.ScreenshotFile != null && !_screenshotSaved && _framesRun >= (_options.Frames ?? 1);
 

@@ -1,18 +1,17 @@
 using QOR.Engine;
-using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace QOR.Desktop.Rendering;
 
 /// <summary>
-/// Where the picture of one draw list differs from that of the last one drawn: the box around the quads between
+/// Where the picture of one draw list differs from that of the last one drawn: the boxes around the quads between
 /// the two lists' common beginning and common end, old and new. A pixel outside it is touched by the same quads in
 /// the same order in both lists, so it keeps its colour. A clip that changed, appeared or went can change quads
-/// outside that box (the ones it holds), so then the whole picture is drawn.
+/// outside those boxes (the ones it holds), so then the whole picture is drawn.
 /// </summary>
 internal static class ChangedArea
 {
-    /// <summary>The changed pixels (empty when none), or null when the whole picture must be drawn again.</summary>
-    public static XnaRectangle? Between(DrawList shown, DrawList next, int screenHeight)
+    /// <summary>Sets <paramref name="changed"/> to the changed pixels (none, some boxes, or the whole screen).</summary>
+    public static void Between(DrawList shown, DrawList next, int screenHeight, Region changed)
     {
         var old = shown.AsSpan();
         var now = next.AsSpan();
@@ -21,19 +20,17 @@ internal static class ChangedArea
         var sameEnd = 0;
         while (sameEnd < old.Length - same && sameEnd < now.Length - same
                && old[old.Length - 1 - sameEnd].Equals(now[now.Length - 1 - sameEnd])) sameEnd++;
-        var area = XnaRectangle.Empty;
-        return Grow(ref area, old[same..^sameEnd], screenHeight) && Grow(ref area, now[same..^sameEnd], screenHeight)
-            ? area
-            : null;
+        changed.Clear();
+        if (!Grow(changed, old[same..^sameEnd], screenHeight) || !Grow(changed, now[same..^sameEnd], screenHeight)) changed.SetWhole();
     }
 
     // False when a changed command is a clip, or a quad whose place is not a number.
-    private static bool Grow(ref XnaRectangle area, ReadOnlySpan<DrawCommand> changed, int screenHeight)
+    private static bool Grow(Region area, ReadOnlySpan<DrawCommand> changed, int screenHeight)
     {
         foreach (ref readonly var command in changed)
         {
             if (command.Kind != DrawCommandKind.Quad || !PixelBounds.TryOf(command, screenHeight, out var bounds)) return false;
-            area = area.IsEmpty ? bounds : XnaRectangle.Union(area, bounds);
+            area.Add(bounds);
         }
         return true;
     }

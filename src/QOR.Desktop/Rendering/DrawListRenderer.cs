@@ -22,6 +22,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     private readonly LeftoverMemory _collection = new();
     private readonly QuadRuns _runs = new();
     private readonly ChangeHistory _history = new();
+    private readonly Region _toDraw = new();
     private BackBufferAge? _age;
     private XnaRectangle _scissor;
     private bool _scissorSet;
@@ -65,15 +66,15 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Draws the list on a back buffer that may still hold earlier frames: only the pixels of
-    /// <paramref name="changed"/> (since the last frame drawn) and of what the buffer missed are drawn again, cleared
-    /// to <paramref name="background"/>, then every quad that touches them, clipped to them. When the driver does not
-    /// say how old the buffer is, or <paramref name="changed"/> is null, the whole picture is drawn.
+    /// <paramref name="changed"/> (since the last frame drawn) and of what the buffer missed are drawn again, box by
+    /// box, each cleared to <paramref name="background"/>, then every quad that touches it, clipped to it. When the
+    /// driver does not say how old the buffer is, or the change is the whole screen, the whole picture is drawn.
     /// </summary>
-    public void RenderChanged(DrawList list, XnaColor background, double time, XnaRectangle? changed)
+    public void RenderChanged(DrawList list, XnaColor background, double time, Region changed)
     {
         _history.Add(changed);
-        var area = _history.ToDraw((_age ??= new BackBufferAge()).Frames());
-        if (area == null)
+        _history.ToDraw((_age ??= new BackBufferAge()).Frames(), _toDraw);
+        if (_toDraw.Whole)
         {
             Render(list, background, time);
             return;
@@ -81,9 +82,10 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         _textures.BeginFrame(time);
         var commands = list.AsSpan();
         UploadNewTextures(commands);
-        _area = XnaRectangle.Intersect(device.Viewport.Bounds, area.Value);
-        if (!_area.IsEmpty)
+        foreach (var box in _toDraw.Boxes)
         {
+            _area = XnaRectangle.Intersect(device.Viewport.Bounds, box);
+            if (_area.IsEmpty) continue;
             ClearArea(background);
             DrawCommands(commands);
         }

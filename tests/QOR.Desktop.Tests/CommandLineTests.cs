@@ -14,6 +14,7 @@ public class CommandLineTests
         { ["--script=run.txt", "--screenshot=--dashed.png"], new LaunchOptions { ScriptFile = "run.txt", ScreenshotFile = "--dashed.png" } },
         { ["--classic", "--seed", "3"], new LaunchOptions { Classic = true, Seed = 3 } },
         { ["--help"], new LaunchOptions { Help = true } },
+        { ["--frame-counts", "--full-redraw"], new LaunchOptions { FrameCounts = true, FullRedraw = true } },
     };
 
     [Theory]

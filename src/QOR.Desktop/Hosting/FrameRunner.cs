@@ -19,7 +19,8 @@ internal sealed partial class FrameRunner
     // A stall (a window drag, a debugger) is not handed on as one huge step.
     private const float MaxFrameTime = 1f / 3f;
 
-    // An unchanged picture is still drawn again now and then, should the window system have lost it.
+    // An unchanged picture is still presented again now and then, should the window system have lost it; where the
+    // back buffer is kept, nothing of it is drawn again for that.
     private const int MaxFramesKept = 60;
 
     private readonly GraphicsDevice _device;

@@ -5,8 +5,8 @@ namespace QOR.Desktop.Tests.Window;
 /// <summary>
 /// A frame that draws only what changed over the back buffer's last picture shows what a frame drawn whole shows:
 /// the same replay, with the same seed, run once as the game draws and once with <c>--full-redraw</c>, pixel for
-/// pixel at every screenshot: the monsters' idle animation, the pointer over cells, a walk, a battle, the monster
-/// manual opening and closing, at three window sizes of the layout's shape. Places are those of the 1920 × 1080
+/// pixel at every screenshot: the monsters' idle animation, the monster manual opening and closing, the pointer over
+/// cells, a walk, a battle, at three window sizes of the layout's shape. Places are those of the 1920 × 1080
 /// layout at 1280 × 720 (cells 58⅓ pixels square from (320, 41), the monster manual's button at (87, 567)), scaled
 /// with the window.
 /// </summary>
@@ -56,21 +56,21 @@ public sealed class ChangedAreaWindowTests(XDisplay display) : IDisposable
             for (var i = 0; i < count; i++) steps.Add((from + i * every, $"screenshot {Path.Combine(shots, $"{shot++:000}.png")}"));
         }
         Shots(3.0, 6, 0.1);
+        steps.Add((3.7, $"click {At(87, 567)}"));
+        Shots(3.75, 6, 0.1);
+        steps.Add((4.4, "key Escape"));
+        Shots(4.45, 3, 0.1);
         (int Row, int Column)[] hovered = [(5, 3), (5, 4), (7, 5), (7, 6), (9, 8), (3, 9)];
         for (var i = 0; i < hovered.Length; i++)
         {
-            steps.Add((3.7 + i * 0.1, $"move {At(320 + (hovered[i].Column - 0.5) * 58.33, 41 + (hovered[i].Row - 0.5) * 58.33)}"));
-            Shots(3.75 + i * 0.1, 1, 0);
+            steps.Add((4.8 + i * 0.1, $"move {At(320 + (hovered[i].Column - 0.5) * 58.33, 41 + (hovered[i].Row - 0.5) * 58.33)}"));
+            Shots(4.85 + i * 0.1, 1, 0);
         }
-        steps.Add((4.3, $"click {At(320 + 5.5 * 58.33, 41 + 5.5 * 58.33)}"));
-        Shots(4.4, 10, 0.12);
-        steps.Add((6.3, $"click {At(320 + 8.5 * 58.33, 41 + 8.5 * 58.33)}"));
-        Shots(6.4, 14, 0.15);
-        steps.Add((9.3, $"click {At(87, 567)}"));
-        Shots(9.35, 6, 0.1);
-        steps.Add((10.3, "key Escape"));
-        Shots(10.35, 3, 0.1);
-        steps.Add((11.3, "quit"));
+        steps.Add((5.5, $"click {At(320 + 5.5 * 58.33, 41 + 5.5 * 58.33)}"));
+        Shots(5.6, 10, 0.12);
+        steps.Add((7.5, $"click {At(320 + 8.5 * 58.33, 41 + 8.5 * 58.33)}"));
+        Shots(7.6, 14, 0.15);
+        steps.Add((10.3, "quit"));
         return string.Concat(steps.OrderBy(s => s.At).Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.At:0.000} {s.Step}\n")));
 
         // A place of the 1280 × 720 window in this window's pixels.

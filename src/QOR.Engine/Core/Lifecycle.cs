@@ -92,6 +92,16 @@ public sealed class Lifecycle
         }
     }
 
+    /// <summary>The least <see cref="Component.SecondsUntilDue"/> of the live components with per-frame calls; 0 while any waits to start or be destroyed.</summary>
+    internal double SecondsUntilDue()
+    {
+        if (_pendingStart.Count > 0 || _pendingDestroy.Count > 0) return 0;
+        var due = double.PositiveInfinity;
+        foreach (var c in _live)
+            if (c is { started: true } && (c.frameCalls.Update || c.frameCalls.FixedUpdate)) due = Math.Min(due, c.SecondsUntilDue);
+        return due;
+    }
+
     internal void QueueDestroy(Node node) => _pendingDestroy.Add(node);
 
     /// <summary>Destroys what was queued during the frame (and what those destructions queue in turn), then compacts the live list.</summary>

@@ -116,6 +116,19 @@ public sealed class World
         Input.EndFrame();
     }
 
+    /// <summary>
+    /// How many seconds of frame time can pass before a frame would change anything, unless input comes first: 0 while
+    /// work waits for the next frame (starts, destructions, messages, background work, a scene switch), else the
+    /// nearest of the routines' waits and the components' own figures (<see cref="Component.SecondsUntilDue"/>).
+    /// Hosts with their own clock may sleep that long; replays and the headless host run every frame regardless.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (Messages.HasQueued || Background.Unfinished > 0 || Scenes.HasPendingSwitch) return 0;
+        var due = Math.Min(Lifecycle.SecondsUntilDue(), Routines.NextDueAt() - Time.time);
+        return Math.Max(0, due);
+    }
+
     private void RunFixedSteps(float deltaTime)
     {
         _fixedAccumulator += deltaTime;

@@ -84,11 +84,7 @@ internal sealed class QorGame : Game
     // as fast as it can.
     protected override bool BeginDraw()
     {
-        if (_frames == null || !_readiness!.Ready || _frames.NeedsDraw)
-        {
-            _pacer.FrameDrawn();
-            return base.BeginDraw();
-        }
+        if (_frames == null || !_readiness!.Ready || _frames.NeedsDraw) return base.BeginDraw();
         _frames.KeptPicture();
         if (!Options.FixedFrameTime) _pacer.SleepOutFrame(_frames.World.SecondsUntilDue());
         return false;

@@ -72,6 +72,12 @@ internal sealed class ChildRun : IDisposable
         }
     }
 
+    /// <summary>How many lines so far start with <paramref name="prefix"/>.</summary>
+    public int Count(string prefix)
+    {
+        lock (_lines) return _lines.Count(l => l.Line.StartsWith(prefix, StringComparison.Ordinal));
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);

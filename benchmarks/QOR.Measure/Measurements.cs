@@ -100,6 +100,9 @@ internal sealed class Measurements(string game, string empty, string display, st
         return (empty, cpu);
     }
 
+    /// <summary>The real-window measurement, its game runs each on a fresh copy of the saves.</summary>
+    public RealWindow RealWindow() => new(game, empty, display, CopyOfSaves);
+
     private ChildRun Empty(params string[] args) => new(empty, args, display);
 
     private ChildRun Game(string data, params string[] args) => new(game, ["--data-dir", data, .. args], display);

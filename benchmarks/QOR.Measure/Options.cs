@@ -1,7 +1,7 @@
 namespace QOR.Measure;
 
 /// <summary>The command line: the two programs (by default the Release builds of this repository), the rounds.</summary>
-internal sealed record Options(string Game, string Empty, string Display, int Pairs, int Rounds)
+internal sealed record Options(string Game, string Empty, string Display, int Pairs, int Rounds, bool RealOnly)
 {
     public static Options Parse(string[] args)
     {
@@ -19,7 +19,8 @@ internal sealed record Options(string Game, string Empty, string Display, int Pa
                 "tests/QOR.Desktop.Tests/EmptyWindow"),
             display,
             int.Parse(Value("--pairs", "9")),
-            int.Parse(Value("--rounds", "3")));
+            int.Parse(Value("--rounds", "3")),
+            args.Contains("--real-only"));
     }
 
     // The measured programs are built apart from this one (neither is in its project's references).

@@ -21,4 +21,27 @@ internal static class ProcFs
         var schedstat = File.ReadAllText($"/proc/{pid}/task/{pid}/schedstat");
         return long.Parse(schedstat.AsSpan(0, schedstat.IndexOf(' '))) / 1e6;
     }
+
+    /// <summary>
+    /// Every live thread's CPU time in ms (schedstat's nanoseconds) by thread id, with its name (comm): the threads
+    /// of Mesa's software rasterizer are named "llvmpipe-N". A thread that ends between two readings is missed.
+    /// </summary>
+    public static Dictionary<int, (string Name, double CpuMs)> ThreadCpuMs(int pid)
+    {
+        var threads = new Dictionary<int, (string, double)>();
+        foreach (var dir in Directory.GetDirectories($"/proc/{pid}/task"))
+        {
+            try
+            {
+                var schedstat = File.ReadAllText(Path.Combine(dir, "schedstat"));
+                var name = File.ReadAllText(Path.Combine(dir, "comm")).Trim();
+                threads[int.Parse(Path.GetFileName(dir))] = (name, long.Parse(schedstat.AsSpan(0, schedstat.IndexOf(' '))) / 1e6);
+            }
+            catch (IOException)
+            {
+                // The thread ended while being read.
+            }
+        }
+        return threads;
+    }
 }

@@ -39,6 +39,37 @@ internal static class Report
         }
     }
 
+    public static void NoRealInput() =>
+        Console.WriteLine("real window, real input: NOT measured, xdotool is not installed (apt-get install xdotool)");
+
+    /// <summary>Each period's figures: medians over the rounds with their ranges, the empty window's beside them.</summary>
+    public static void RealInput(List<(PeriodCost Empty, PeriodCost[] Game)> rounds)
+    {
+        Console.WriteLine($"real window, real input (xdotool), median [range] of {rounds.Count} rounds:");
+        var empty = rounds.Select(r => r.Empty).ToList();
+        Console.WriteLine($"  empty window: main {Spread(empty, c => c.MainPerSixtieth)} ms and whole process " +
+                          $"{Spread(empty, c => c.WholePerSixtieth)} ms per 1/60 s; whole process {Spread(empty, c => c.WholePerDrawn)} ms " +
+                          $"per drawn frame ({Spread(empty, c => c.DrawnPerSecond, "0")} frames a second), rasterizer " +
+                          $"{Spread(empty, c => c.RasterizerShare, "P0")}");
+        var emptyFrame = Median(empty.Select(c => c.WholePerDrawn).ToList());
+        for (var p = 0; p < RealWindow.Periods.Length; p++)
+        {
+            var game = rounds.Select(r => r.Game[p]).ToList();
+            var perDrawn = Median(game.Select(c => c.WholePerDrawn).ToList());
+            Console.WriteLine($"  {RealWindow.Periods[p]}: main {Spread(game, c => c.MainPerSixtieth)} ms and whole process " +
+                              $"{Spread(game, c => c.WholePerSixtieth)} ms per 1/60 s; whole process {Spread(game, c => c.WholePerDrawn)} ms " +
+                              $"per drawn frame ({perDrawn / emptyFrame:0.0} × the empty window's), " +
+                              $"{Spread(game, c => c.DrawnPerSecond, "0.0")} frames drawn a second, rasterizer {Spread(game, c => c.RasterizerShare, "P0")}");
+        }
+    }
+
+    private static string Spread(List<PeriodCost> costs, Func<PeriodCost, double> figure, string format = "0.00")
+    {
+        var values = costs.Select(figure).Where(v => !double.IsNaN(v)).ToList();
+        if (values.Count == 0) return "—";
+        return $"{Median(values).ToString(format)} [{values.Min().ToString(format)}–{values.Max().ToString(format)}]";
+    }
+
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     private static string List(List<double> values, string format = "0") => string.Join(" ", values.Select(v => v.ToString(format)));

@@ -36,6 +36,10 @@ internal static class CommandLine
         new("--verify", "FILE", "check the run record FILE on the rules, print one line and exit (0 it holds, 1 refused); no window",
             (o, v) => o with { VerifyFile = v }),
         new("--verbose", null, "echo the debug log to the console", (o, _) => o with { Verbose = true }),
+        new("--frame-counts", null, "print \"drawn N\" on standard output as each frame is drawn (for measuring)",
+            (o, _) => o with { FrameCounts = true }),
+        new("--full-redraw", null, "draw every frame whole, not only what changed (for comparing)",
+            (o, _) => o with { FullRedraw = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { Help = true }),
     ];
 

@@ -36,6 +36,12 @@ public sealed record LaunchOptions
 
     public bool Verbose { get; init; }
 
+    /// <summary>Each drawn frame says so on standard output, so that a measurement outside can count them.</summary>
+    public bool FrameCounts { get; init; }
+
+    /// <summary>Every frame drawn whole, as the window's first is, rather than only what changed over the kept picture.</summary>
+    public bool FullRedraw { get; init; }
+
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;

@@ -16,6 +16,7 @@ public class CommandLineTests
         { ["--help"], new LaunchOptions { Help = true } },
         { ["--language", "EN"], new LaunchOptions { Language = "en" } },
         { ["--language=zh-cn"], new LaunchOptions { Language = "zh-cn" } },
+        { ["--frame-counts", "--full-redraw"], new LaunchOptions { FrameCounts = true, FullRedraw = true } },
     };
 
     [Theory]

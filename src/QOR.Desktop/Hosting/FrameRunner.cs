@@ -19,7 +19,8 @@ internal sealed partial class FrameRunner
     // A stall (a window drag, a debugger) is not handed on as one huge step.
     private const float MaxFrameTime = 1f / 3f;
 
-    // An unchanged picture is still drawn again now and then, should the window system have lost it.
+    // An unchanged picture is still presented again now and then, should the window system have lost it; where the
+    // back buffer is kept, nothing of it is drawn again for that.
     private const int MaxFramesKept = 60;
 
     private readonly GraphicsDevice _device;
@@ -31,10 +32,12 @@ internal sealed partial class FrameRunner
     private readonly DrawListRenderer _renderer;
     private readonly DrawList _drawList = new();
     private readonly DrawList _shown = new();
+    private readonly Region _changed = new();
     private readonly WindowCapture _capture;
     private double _time;
     private int _framesRun;
     private int _framesKept;
+    private int _framesDrawn;
     private bool _drawnOnce;
     private (int Width, int Height, Microsoft.Xna.Framework.Color Background) _shownOn;
     private bool _screenshotSaved;
@@ -104,9 +107,12 @@ internal sealed partial class FrameRunner
 
     public void Draw()
     {
-        _renderer.Render(_drawList, Background, _time);
+        // The first frame is drawn straight to the window, as quickly as it can be; later ones keep their picture.
+        if (_options.FullRedraw || !_drawnOnce) _renderer.Render(_drawList, Background, _time);
+        else _renderer.RenderChanged(_drawList, Background, _time, Changed());
         _shown.CopyFrom(_drawList);
         (_shownOn, _drawnOnce, _framesKept) = (Surface(), true, 0);
+        if (_options.FrameCounts) Console.Out.WriteLine($"drawn {++_framesDrawn}");
         _capture.AfterDraw(_device);
         SaveRequestedScreenshots();
         if (ScreenshotDue)
@@ -115,6 +121,14 @@ internal sealed partial class FrameRunner
             _screenshotSaved = true;
             QuitRequested = true;
         }
+    }
+
+    // What differs from the picture shown; the whole screen when the window's size or colour changed.
+    private Region Changed()
+    {
+        if (_shownOn == Surface()) ChangedArea.Between(_shown, _drawList, _device.PresentationParameters.BackBufferHeight, _changed);
+        else _changed.SetWhole();
+        return _changed;
     }
 
     private bool ScreenshotDue => _options.ScreenshotFile != null && !_screenshotSaved && _framesRun >= (_options.Frames ?? 1);

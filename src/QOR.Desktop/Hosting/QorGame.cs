@@ -86,13 +86,14 @@ internal sealed class QorGame : Game
         base.Update(gameTime);
     }
 
-    // An unchanged picture is not drawn again; the frame then sleeps out its 1/60 s (presenting is what paces a
-    // frame otherwise), except in a replay, which runs as fast as it can.
+    // An unchanged picture is not drawn again; the frame then sleeps out its 1/60 s or, while nothing changes, until
+    // the game is next due or input comes (presenting is what paces a frame otherwise), except in a replay, which runs
+    // as fast as it can.
     protected override bool BeginDraw()
     {
         if (_frames == null || !_readiness!.Ready || _frames.NeedsDraw) return base.BeginDraw();
         _frames.KeptPicture();
-        if (!Options.FixedFrameTime) _pacer.SleepOutFrame();
+        if (!Options.FixedFrameTime) _pacer.SleepOutFrame(_frames.World.SecondsUntilDue());
         return false;
     }
 

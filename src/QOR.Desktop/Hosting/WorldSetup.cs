@@ -70,6 +70,8 @@ internal static class WorldSetup
         UsePlatformServices(world);
         GameSetup.Apply(world);
         if (options.Classic) ClassicMode.TurnOnForThisRun(world);
+        // A script or a screenshot plays the same each time: the outlook's answer may not depend on a thread's speed.
+        if (options.FixedFrameTime) QOR.Manager.OutlookWork.RunInFrame(world);
         if (options.Language is { } language) Language.UseForThisRun(world, language);
         if (options.ReplayFile is { } replay) QOR.Replays.ReplayWatch.WatchAtStart(world, replay);
         ComponentRegistry.Of(world).Register<DemoLog>();

@@ -21,8 +21,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     private readonly CoverageBlend _coverage = new();
     private readonly LeftoverMemory _collection = new();
     private readonly QuadRuns _runs = new();
+    private readonly ChangeHistory _history = new();
+    private readonly Region _toDraw = new();
+    private BackBufferAge? _age;
     private XnaRectangle _scissor;
     private bool _scissorSet;
+    private XnaRectangle _area;
 
     /// <summary>Raised when the GPU copy of a texture left undrawn for a while is let go of.</summary>
     public event Action<QOR.Engine.Texture>? TextureLetGo
@@ -55,6 +59,41 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         var commands = list.AsSpan();
         UploadNewTextures(commands);
         device.Clear(background);
+        _area = device.Viewport.Bounds;
+        DrawCommands(commands);
+        EndFrameTextures();
+    }
+
+    /// <summary>
+    /// Draws the list on a back buffer that may still hold earlier frames: only the pixels of
+    /// <paramref name="changed"/> (since the last frame drawn) and of what the buffer missed are drawn again, box by
+    /// box, each cleared to <paramref name="background"/>, then every quad that touches it, clipped to it. When the
+    /// driver does not say how old the buffer is, or the change is the whole screen, the whole picture is drawn.
+    /// </summary>
+    public void RenderChanged(DrawList list, XnaColor background, double time, Region changed)
+    {
+        _history.Add(changed);
+        _history.ToDraw((_age ??= new BackBufferAge()).Frames(), _toDraw);
+        if (_toDraw.Whole)
+        {
+            Render(list, background, time);
+            return;
+        }
+        _textures.BeginFrame(time);
+        var commands = list.AsSpan();
+        UploadNewTextures(commands);
+        foreach (var box in _toDraw.Boxes)
+        {
+            _area = XnaRectangle.Intersect(device.Viewport.Bounds, box);
+            if (_area.IsEmpty) continue;
+            ClearArea(background);
+            DrawCommands(commands);
+        }
+        EndFrameTextures();
+    }
+
+    private void DrawCommands(ReadOnlySpan<DrawCommand> commands)
+    {
         var viewport = device.Viewport;
         _clips.Reset(viewport.Width, viewport.Height);
         _runs.Clear();
@@ -75,6 +114,19 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
             }
         }
         DrawRuns();
+    }
+
+    // The changed pixels set to the background as a clear would: an opaque quad of its colour.
+    private void ClearArea(XnaColor background)
+    {
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        var white = _textures.White;
+        _batch.Draw(white.Texture, _area, new XnaRectangle(white.X, white.Y, 1, 1), background);
+        _batch.End();
+    }
+
+    private void EndFrameTextures()
+    {
         _collection.Uploaded(_textures.TakeUploadedBytes());
         _textures.LetGoOfUndrawn();
     }
@@ -91,10 +143,11 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
                 _textures.For(texture);
     }
 
-    // A quad whose pixels all lie outside its clip (or off the screen) draws nothing and is left out.
+    // A quad whose pixels all lie outside its clip (or off the screen, or outside the area drawn) draws nothing and
+    // is left out.
     private void Place(in DrawCommand quad, int screenHeight)
     {
-        var scissor = _clips.Scissor();
+        var scissor = XnaRectangle.Intersect(_clips.Scissor(), _area);
         if (!PixelBounds.TryOf(quad, screenHeight, out var bounds)) return;
         bounds = XnaRectangle.Intersect(bounds, scissor);
         if (bounds.Width <= 0 || bounds.Height <= 0) return;

@@ -59,6 +59,14 @@ public abstract class Component
 
     protected internal virtual void FixedUpdate() { }
 
+    /// <summary>
+    /// How many seconds of frame time this component's <see cref="Update"/> and <see cref="FixedUpdate"/> can go
+    /// without being called and nothing change, unless input comes first: a host may sleep that long and then hand
+    /// the whole wait on as one frame. 0, the default, asks for every frame; a component that only answers input or
+    /// follows what other frames change says <see cref="double.PositiveInfinity"/>.
+    /// </summary>
+    public virtual double SecondsUntilDue => 0;
+
     protected internal virtual void OnDisable() { }
 
     protected internal virtual void OnDestroy() { }

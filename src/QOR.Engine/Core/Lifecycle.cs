@@ -92,6 +92,27 @@ public sealed class Lifecycle
         }
     }
 
+    /// <summary>
+    /// The least <see cref="Component.SecondsUntilDue"/> of the live components with per-frame calls; 0 while any waits
+    /// to start or be destroyed. One hidden or disabled again before its start waits for its node to be shown, which
+    /// takes a frame of its own, so it keeps no frame due.
+    /// </summary>
+    internal double SecondsUntilDue()
+    {
+        if (AnyToStart() || _pendingDestroy.Count > 0) return 0;
+        var due = double.PositiveInfinity;
+        foreach (var c in _live)
+            if (c is { started: true } && (c.frameCalls.Update || c.frameCalls.FixedUpdate)) due = Math.Min(due, c.SecondsUntilDue);
+        return due;
+    }
+
+    private bool AnyToStart()
+    {
+        for (var i = 0; i < _pendingStart.Count; i++)
+            if (_pendingStart[i] is { started: false, IsDestroyed: false, IsActiveAndEnabled: true }) return true;
+        return false;
+    }
+
     internal void QueueDestroy(Node node) => _pendingDestroy.Add(node);
 
     /// <summary>Destroys what was queued during the frame (and what those destructions queue in turn), then compacts the live list.</summary>

@@ -85,6 +85,12 @@ public sealed class World
     /// <summary>Makes this world the current one of the calling thread (a host that built it on another, tests that keep several).</summary>
     public void MakeCurrent() => _current = this;
 
+    /// <summary>This thread's world is no longer this one, once its host has let it go: code run after that sees none.</summary>
+    internal void LeaveThread()
+    {
+        if (_current == this) _current = null;
+    }
+
     /// <summary>
     /// Starts the run: clears the temporary files interrupted writes of an earlier run left and completes a write set
     /// it left unfinished, then builds the first scene at once, before the first frame; a missing file is a
@@ -114,6 +120,19 @@ public sealed class World
         EndFrame();
         Ui.Layout();
         Input.EndFrame();
+    }
+
+    /// <summary>
+    /// How many seconds of frame time can pass before a frame would change anything, unless input comes first: 0 while
+    /// work waits for the next frame (starts, destructions, messages, background work, a scene switch), else the
+    /// nearest of the routines' waits and the components' own figures (<see cref="Component.SecondsUntilDue"/>).
+    /// Hosts with their own clock may sleep that long; replays and the headless host run every frame regardless.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (Messages.HasQueued || Background.Unfinished > 0 || Scenes.HasPendingSwitch) return 0;
+        var due = Math.Min(Lifecycle.SecondsUntilDue(), Routines.NextDueAt() - Time.time);
+        return Math.Max(0, due);
     }
 
     private void RunFixedSteps(float deltaTime)

@@ -139,6 +139,7 @@ public sealed class HeadlessHost : IDisposable
             _fileLog.Dispose();
         }
         if (_deleteWritableFolder) TryDeleteFolder(WritableFolder);
+        World.LeaveThread();
     }
 
     private static string CreateTempFolder()

@@ -18,6 +18,8 @@ public sealed class NodeMessages
 
     internal NodeMessages(World world) => _world = world;
 
+    internal bool HasQueued => !_queue.IsEmpty;
+
     public void Send(string nodeName, string method, string argument) => _queue.Enqueue(new Message(nodeName, method, argument));
 
     /// <summary>Delivers what was queued before this call; messages sent by the receivers wait for the next frame.</summary>

@@ -23,6 +23,15 @@ public sealed class RoutineRunner
         return routine;
     }
 
+    /// <summary>The earliest frame time at which a running routine may step; infinity when none runs.</summary>
+    internal double NextDueAt()
+    {
+        var due = double.PositiveInfinity;
+        foreach (var routine in _running)
+            if (routine.IsRunning) due = Math.Min(due, routine.Current?.DueAt ?? double.NegativeInfinity);
+        return due;
+    }
+
     internal void StopAll(Component owner)
     {
         foreach (var routine in _running)

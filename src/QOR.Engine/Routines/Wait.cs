@@ -19,6 +19,9 @@ public abstract class Wait
 
     internal abstract bool IsOver(double now);
 
+    /// <summary>The frame time from which the wait may be over; minus infinity for a wait asked every frame.</summary>
+    internal virtual double DueAt => double.NegativeInfinity;
+
     private sealed class FrameWait : Wait
     {
         internal override void Begin(double now) { }
@@ -34,6 +37,8 @@ public abstract class Wait
 
         // A small tolerance so that waits of 0.2 s in steps of 0.02 s end on the tenth step, not the eleventh.
         internal override bool IsOver(double now) => now >= _until - 1e-6;
+
+        internal override double DueAt => _until - 1e-6;
     }
 
     private sealed class UntilWait(Func<bool> condition) : Wait

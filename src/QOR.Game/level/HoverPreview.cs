@@ -53,6 +53,10 @@ public sealed class HoverPreview : Component
         cellSize = cells.GetRequiredComponent<GridLayout>().cellSize;
     }
 
+    // Due when the pointer has rested long enough for the preview; after that it follows the pointer (input) and play.
+    public override double SecondsUntilDue =>
+        readyFor > 0 && readyFor < SettleSeconds ? SettleSeconds - readyFor : double.PositiveInfinity;
+
     protected override void Update()
     {
         readyFor = IsReady() ? readyFor + Time.deltaTime : 0;

@@ -4,10 +4,11 @@ using QOR.Solving;
 namespace QOR.Manager;
 
 /// <summary>
-/// The outlook's search for one state of play, always on a thread-pool thread (also where the world runs its own
-/// background work on the main thread, as headless hosts and replays do: a search of seconds would hold up their
-/// frames). The level screen reads the answer on the main thread once the task has finished; nothing of the scene is
-/// touched off it. Asking for another state cancels the search before.
+/// The outlook's search for one state of play, on a thread of its own (not the thread pool, whose threads the saves'
+/// syncs need; and not the main thread where the world runs its own background work, as headless hosts do: a search
+/// of seconds would hold up their frames). A run that must play the same each time (a script, a screenshot) has it
+/// worked out in the frame that asks instead. The level screen reads the answer on the main thread once the task has
+/// finished; nothing of the scene is touched off it. Asking for another state cancels the search before.
 /// </summary>
 public sealed class OutlookWork
 {
@@ -30,8 +31,13 @@ public sealed class OutlookWork
         cancel = new CancellationTokenSource();
         var watch = Watch = new SearchWatch(cancel.Token);
         For = now;
-        task = Task.Run(() => ClimbOutlook.Judge(rules, now, putBack, watch), cancel.Token);
+        task = QOR.Engine.World.Current.Store.Find<InFrame>() != null
+            ? Task.FromResult(ClimbOutlook.Judge(rules, now, putBack, watch))
+            : Task.Factory.StartNew(() => ClimbOutlook.Judge(rules, now, putBack, watch), cancel.Token, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
+
+    /// <summary>Has every search of <paramref name="world"/> worked out in the frame that asks for it.</summary>
+    public static void RunInFrame(QOR.Engine.World world) => world.Store.Set(new InFrame());
 
     /// <summary>Stops the search on hand; its answer, if it comes, is not shown.</summary>
     public void Cancel()
@@ -43,4 +49,6 @@ public sealed class OutlookWork
         Watch = null;
         For = null;
     }
+
+    private sealed class InFrame;
 }

@@ -17,6 +17,9 @@ public sealed class SettingsKeeper : Component
         _fullScreen = Screen.fullScreen;
     }
 
+    // Keys are input; the window's full-screen state changes only in frames that run anyway.
+    public override double SecondsUntilDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         TextSize.Follow();

@@ -79,6 +79,9 @@ public abstract class BaseWindow
 
     public virtual void FixedUpdate() { }
 
+    /// <summary>How long the window's updates can wait while it is shown (see <c>Component.SecondsUntilDue</c>); 0 is every frame.</summary>
+    public virtual double SecondsUntilDue => 0;
+
     /// <summary>
     /// Creates the view if there is none and shows it; a view template that is missing or does not load is an error
     /// (<see cref="ViewTemplate.Load"/>), shown to the player on the error panel.

@@ -76,6 +76,17 @@ public class WindowManager : SingletonMono<WindowManager>
             if (listBaseWindown[i].IsVisible()) listBaseWindown[i].Update(Time.deltaTime);
     }
 
+    public override double SecondsUntilDue
+    {
+        get
+        {
+            var due = double.PositiveInfinity;
+            for (var i = 0; i < listBaseWindown.Count; i++)
+                if (listBaseWindown[i].IsVisible()) due = Math.Min(due, listBaseWindown[i].SecondsUntilDue);
+            return due;
+        }
+    }
+
     protected override void FixedUpdate()
     {
         for (var i = 0; i < listBaseWindown.Count; i++)

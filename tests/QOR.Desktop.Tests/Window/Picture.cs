@@ -17,6 +17,16 @@ public sealed class Picture
 
     public int Width => _image.Width;
 
+    /// <summary>How many pixels differ from <paramref name="other"/>'s in any channel; all of them when the sizes differ.</summary>
+    public int Differing(Picture other)
+    {
+        if (Width != other.Width || Height != other.Height) return Math.Max(Width * Height, other.Width * other.Height);
+        var n = 0;
+        for (var i = 0; i < _image.Data.Length; i += 4)
+            if (!_image.Data.AsSpan(i, 4).SequenceEqual(other._image.Data.AsSpan(i, 4))) n++;
+        return n;
+    }
+
     public int Height => _image.Height;
 
     public (byte R, byte G, byte B) At(int x, int y)

@@ -59,6 +59,15 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A <see cref="WindowFactAttribute"/> run once for each row of its data.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (new WindowFactAttribute().Skip is { } why) Skip = why;
+    }
+}
+
 [CollectionDefinition(Name)]
 public sealed class WindowCollection : ICollectionFixture<XDisplay>
 {

@@ -7,13 +7,14 @@ namespace QOR.Game.Tests.Level;
 /// Bytes allocated by the frames of a walk and of a battle, the update and the draw list both, once warm. The frame
 /// that takes the player's input, the frames that take a step (they write the saves, whose files and streams are
 /// allocations of their own) and the frame that ends the battle are counted apart; every other frame allocates nothing.
-/// A loaded machine can charge a one-off cost of the runtime's own to this thread, so of a few runs of the same play
-/// the quietest must allocate nothing: an allocation of the frames themselves shows in every run.
+/// A loaded machine can charge a one-off cost of the runtime's own to this thread (seen after the whole suite, with
+/// other tests' searches still winding down), so of several runs of the same play the quietest must allocate
+/// nothing: an allocation of the frames themselves shows in every run.
 /// </summary>
 [Collection(AllocationMeasurements.Name)]
 public sealed class FrameAllocationTests
 {
-    private const int Runs = 3;
+    private const int Runs = 8;
 
     [Fact]
     public void The_frames_of_a_walk_between_steps_and_of_a_battle_allocate_nothing()

@@ -60,6 +60,8 @@ public sealed class AdOverlay : Component
     /// Esc presses the close button of the full-screen ad on top, as a click on it would. The press waits for the
     /// next frame, so the cover still holds this frame's Esc back from the game under it.
     /// </summary>
+    public override double SecondsUntilDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;

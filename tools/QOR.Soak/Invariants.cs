@@ -39,6 +39,8 @@ internal static partial class Invariants
         CheckHeroValues(Hero.Of(UserInfo.Instance.GetCurrentUser()), breaks);
         if (WindowManager.Instance.Get<PanelFight>() is not { } screen || !screen.IsVisible()) return breaks;
         CheckLevelOnScreen(screen, breaks);
+        // A watched record shows its own state of play, never the saves'.
+        if (FightContorl.Instance.Watching) return breaks;
         CheckSavedPlay(ProgressSaves.PendingRecord<User>(heroFile) ?? hero, ProgressSaves.PendingRecord<CheckpointList>(levelFile) ?? levels, breaks);
         return breaks;
     }

@@ -25,6 +25,8 @@ public static class GameSetup
         ComponentRegistry.Of(world).Register(typeof(GameSetup).Assembly);
         ProgressSaves.KeepPreferences(world);
         TemplateTexts.UseIn(world);
+        // The house ads' words are drawn into their pictures: in English, the English set.
+        QOR.Platform.Ads.AdPictureChoice.UseIn(world, picture => Language.IsEnglish ? picture + "_en" : picture);
     }
 
     /// <summary>Sets the current world up for the game (<see cref="Apply"/>): call it once the host has made its world.</summary>

@@ -83,6 +83,20 @@ public class ScreenAdTests
         Assert.True(WindowManager.Instance.Get<PanelStart>()!.IsVisible());
     }
 
+    [Theory]
+    [InlineData(false, "Ads/banner_1")]
+    [InlineData(true, "Ads/banner_1_en")]
+    public void The_house_ads_words_are_in_the_language_the_game_speaks(bool english, string picture)
+    {
+        using var game = NewGame();
+        Language.Set(english);
+        EnterTower(game);
+        game.Host.Click(LevelScreen + "/IllustrationsButton");
+        WaitFor(game, () => Shows(game, Banner));
+
+        Assert.Equal(picture, game.Host.FindNode(Banner)!.GetComponent<Image>()!.sprite!.name);
+    }
+
     /// <summary>The game in the scene "Start", with the start screen open.</summary>
     private static GameFixture NewGame()
     {

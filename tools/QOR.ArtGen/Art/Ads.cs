@@ -10,10 +10,24 @@ public static class Ads
 
     public static void Write(Output o, FontFace font)
     {
-        o.Picture("Ads/banner_1", Banner(font), "ads", "house banner 320 × 50: the level editor, 亲手设计关卡");
-        o.Picture("Ads/interstitial_1", Interstitial(font), "ads", "house interstitial 480 × 270: undo, level retry and save slots, 走错一步也不怕");
-        o.Picture("Ads/reward_1", Reward(font), "ads", "house rewarded ad 480 × 270: the monster manual's forecasts, 先算后打; watch to the end for the reward");
+        o.Picture("Ads/banner_1", Banner(font, Chinese), "ads", "house banner 320 × 50: the level editor, 亲手设计关卡");
+        o.Picture("Ads/interstitial_1", Interstitial(font, Chinese), "ads", "house interstitial 480 × 270: undo, level retry and save slots, 走错一步也不怕");
+        o.Picture("Ads/reward_1", Reward(font, Chinese), "ads", "house rewarded ad 480 × 270: the monster manual's forecasts, 先算后打; watch to the end for the reward");
+        o.Picture("Ads/banner_1_en", Banner(font, English), "ads", "the banner in English, shown while the game speaks English");
+        o.Picture("Ads/interstitial_1_en", Interstitial(font, English), "ads", "the interstitial in English");
+        o.Picture("Ads/reward_1_en", Reward(font, English), "ads", "the rewarded ad in English");
     }
+
+    /// <summary>A creative's words in one language; the pictures are drawn the same in both.</summary>
+    private sealed record Words(string BannerTitle, int BannerSize, string BannerCall, string Title, int TitleSize, int LineSize,
+        string Line1, string Line2, string Call, string RewardTitle, int RewardSize, string RewardLine1, string RewardLine2, string RewardCall,
+        string ByStudio);
+
+    private static readonly Words Chinese = new("亲手设计关卡", 24, "试试", "走错一步也不怕", 34, 20, "Z 撤销一步，重来本关", "三个存档位，随时读取", "继续冒险",
+        "先算后打", 44, "图鉴算好每一战的损失", "看完即可领取奖励", "领取奖励", $"{Studio} 出品");
+
+    private static readonly Words English = new("Build your levels", 20, "Try", "No step is final", 30, 18, "Z undoes a step", "Three save slots", "Play on",
+        "Count first", 34, "It counts every loss", "Watch it all: a reward", "Claim", $"By {Studio}");
 
     private static void VGradient(Canvas c, int x0, int y0, int w, int h, Rgba[] colors)
     {
@@ -56,7 +70,7 @@ public static class Ads
         font.DrawText(c, "广告", x + 2, y - 1, 13, Palette.Bone[4]);
     }
 
-    public static Canvas Banner(FontFace font)
+    private static Canvas Banner(FontFace font, Words words)
     {
         var c = new Canvas(320, 50);
         VGradient(c, 0, 0, 320, 50, [Palette.Purple[1], Palette.Purple[2], Palette.Blue[1]]);
@@ -66,14 +80,14 @@ public static class Ads
         for (int k = 0; k < 3; k++) c.Draw(Floors.Stone(k % 2), 120 + k * 32, 32, 1);
         c.Draw(Treasures.All.First(t => t.Id == 2001).Draw(), 152, 24, 1);
         // A banner is often shown smaller than its 320 × 50: one big title and a big button, nothing small.
-        font.DrawOutlined(c, "亲手设计关卡", 80, 4, 24, Palette.Gold[4], Palette.Outline);
+        font.DrawOutlined(c, words.BannerTitle, 80, 4, words.BannerSize, Palette.Gold[4], Palette.Outline);
         // The "广告" mark is drawn by the ad overlay over the left of the banner, at a size that stays readable on
         // screen; the title starts to its right.
-        CallToAction(c, font, "试试", 244, 9, 70, 32, 22);
+        CallToAction(c, font, words.BannerCall, 244, 9, 70, 32, 22);
         return c;
     }
 
-    public static Canvas Interstitial(FontFace font)
+    private static Canvas Interstitial(FontFace font, Words words)
     {
         var c = new Canvas(480, 270);
         VGradient(c, 0, 0, 480, 270, [Palette.Purple[2], Palette.Purple[1], Palette.Blue[1], Palette.Blue[0]]);
@@ -85,16 +99,16 @@ public static class Ads
         // A curved arrow back over the hero's head: the step taken back.
         c.Paint(ArcBack(c.NewShape(), 150, 126, 46).Poly(92, 112, 116, 112, 104, 132), Palette.Gold, Shade.Rim);
         c.Outline(Palette.Outline);
-        font.DrawOutlined(c, "走错一步也不怕", 196, 28, 34, Palette.Gold[4], Palette.Outline);
-        font.DrawOutlined(c, "Z 撤销一步，重来本关", 214, 82, 20, Palette.White, Palette.Blue[0]);
-        font.DrawOutlined(c, "三个存档位，随时读取", 214, 110, 20, Palette.White, Palette.Blue[0]);
-        CallToAction(c, font, "继续冒险", 296, 152, 150, 40, 22);
-        font.DrawOutlined(c, $"{Studio} 出品", 8, 246, 16, Palette.Bone[3], Palette.Outline);
+        font.DrawOutlined(c, words.Title, 196, 28, words.TitleSize, Palette.Gold[4], Palette.Outline);
+        font.DrawOutlined(c, words.Line1, 214, 82, words.LineSize, Palette.White, Palette.Blue[0]);
+        font.DrawOutlined(c, words.Line2, 214, 110, words.LineSize, Palette.White, Palette.Blue[0]);
+        CallToAction(c, font, words.Call, 296, 152, 150, 40, 22);
+        font.DrawOutlined(c, words.ByStudio, 8, 246, 16, Palette.Bone[3], Palette.Outline);
         AdTag(c, font, 444, 4);
         return c;
     }
 
-    public static Canvas Reward(FontFace font)
+    private static Canvas Reward(FontFace font, Words words)
     {
         var c = new Canvas(480, 270);
         VGradient(c, 0, 0, 480, 270, [Palette.Fire[3], Palette.Pink[3], Palette.Purple[2], Palette.Purple[1]]);
@@ -105,11 +119,11 @@ public static class Ads
         c.Outline(Palette.Outline);
         c.Draw(Monsters.Frames(3004)[2], 36, 56, 4);
         font.DrawOutlined(c, "-48", 120, 188, 24, Palette.Red[3], Palette.Outline);
-        font.DrawOutlined(c, "先算后打", 230, 24, 44, Palette.White, Palette.Red[0]);
-        font.DrawOutlined(c, "图鉴算好每一战的损失", 236, 84, 20, Palette.Gold[4], Palette.Purple[0]);
-        font.DrawOutlined(c, "看完即可领取奖励", 236, 114, 20, Palette.White, Palette.Purple[0]);
-        CallToAction(c, font, "领取奖励", 286, 156, 150, 40, 22);
-        font.DrawOutlined(c, $"{Studio} 出品", 8, 246, 16, Palette.White, Palette.Outline);
+        font.DrawOutlined(c, words.RewardTitle, 230, 24, words.RewardSize, Palette.White, Palette.Red[0]);
+        font.DrawOutlined(c, words.RewardLine1, 236, 84, words.LineSize, Palette.Gold[4], Palette.Purple[0]);
+        font.DrawOutlined(c, words.RewardLine2, 236, 114, words.LineSize, Palette.White, Palette.Purple[0]);
+        CallToAction(c, font, words.RewardCall, 286, 156, 150, 40, 22);
+        font.DrawOutlined(c, words.ByStudio, 8, 246, 16, Palette.White, Palette.Outline);
         AdTag(c, font, 444, 4);
         return c;
     }

@@ -26,10 +26,10 @@ internal static class AdWidgets
         return node;
     }
 
-    /// <summary>Draws the picture over the node's rect; a picture that is not found draws nothing.</summary>
+    /// <summary>Draws the picture (as <see cref="AdPictureChoice"/> chooses it) over the node's rect; a picture that is not found draws nothing.</summary>
     public static Image Picture(Node node, string picture)
     {
-        var sprite = Resources.LoadSprite(picture);
+        var sprite = AdPictureChoice.Load(picture);
         var image = new Image { sprite = sprite, color = sprite == null ? Color.Clear : Color.White };
         node.AddComponent(image);
         return image;

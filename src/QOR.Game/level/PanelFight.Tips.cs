@@ -18,5 +18,12 @@ public partial class PanelFight
         ScrollTipsToBottom();
     }
 
+    /// <summary>Puts the lines of a log this screen replaced (built again in another language) before its own.</summary>
+    public void KeepTipLog(string earlier)
+    {
+        tipText.text = earlier + tipText.text;
+        ScrollTipsToBottom();
+    }
+
     private void ScrollTipsToBottom() => tipScroll.ScrollToBottom();
 }

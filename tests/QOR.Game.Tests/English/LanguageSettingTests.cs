@@ -24,6 +24,8 @@ public sealed class LanguageSettingTests : IDisposable
         {
             game.EnterTower();
             game.Tap(10, 6);
+            var tips = game.Find(ScreenGame.Level + "/Bottom/Tip/TipScrollView/Viewport/Content/Text")!.GetComponent<QOR.Engine.Text>()!.text;
+            Assert.NotEmpty(tips);
             game.Click(ScreenGame.Level + "/Bottom/Tip/SettingsButton");
             Assert.Equal(("语言", "中文"), (game.Label(Panel + "/Language/Label"), game.Label(Switch + "/Text")));
 
@@ -34,6 +36,7 @@ public sealed class LanguageSettingTests : IDisposable
             Assert.Equal(("Language", "English", "Setup"), (game.Label(Panel + "/Language/Label"), game.Label(Switch + "/Text"), game.Label(Panel + "/Title")));
             Assert.Equal(("HP", "Level 1"), (game.Label(ScreenGame.Level + "/Up/Hp/Name"), game.Label(ScreenGame.Level + "/Up/CheckpointID")));
             Assert.Equal((10, 6), (game.Hero.posX, game.Hero.posY));
+            Assert.StartsWith(tips, game.Find(ScreenGame.Level + "/Bottom/Tip/TipScrollView/Viewport/Content/Text")!.GetComponent<QOR.Engine.Text>()!.text, StringComparison.Ordinal);
             Assert.Equal(1, Prefs.GetInt(PrefKeys.Language));
         }
         using (var game = new ScreenGame(Corridor(), _folder))

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using QOR.Data;
-using QOR.Engine;
 using QOR.Replays;
 using QOR.Rules;
 
@@ -16,10 +14,7 @@ internal static class RecordCosts
 {
     public static void Run(int steps)
     {
-        using var host = new HeadlessHost(new HostOptions { AssetsFolder = AppContext.BaseDirectory, Seed = 1 });
-        GameSetup.RegisterComponents();
-        host.Start(GameSetup.FirstScene);
-        host.RunUntil(() => host.World.Scenes.ActiveScene.Name == "Start", "the start scene");
+        using var host = StepTiming.GameOnStartScreen();
         var level = UserInfo.Instance.GetOneCheckpointByID(1);
         var state = PlayState.Read(UserInfo.Instance.GetCurrentUser(), UserInfo.Instance.checkpointData!.checkpointList.data, 1, 0);
         var recorder = RunRecorder.Current;
@@ -27,9 +22,9 @@ internal static class RecordCosts
         var (plain, recorded) = (new double[steps], new double[steps]);
         for (var i = -200; i < steps; i++)
         {
-            var plainTime = Time(() => Step(level, i, null));
+            var plainTime = StepTiming.Time(() => Step(level, i, null));
             host.World.Folders.WaitForSyncs();
-            var recordedTime = Time(() => Step(level, i, () =>
+            var recordedTime = StepTiming.Time(() => Step(level, i, () =>
             {
                 recorder.Add(new TapCell(LevelGrid.Index(11, 6 - (i & 1))), state with { Cell = LevelGrid.Index(11, 6 - (i & 1)) });
                 recorder.Stage();
@@ -37,8 +32,8 @@ internal static class RecordCosts
             host.World.Folders.WaitForSyncs();
             if (i >= 0) (plain[i], recorded[i]) = (plainTime, recordedTime);
         }
-        Print("step with both saves as one set", plain);
-        Print("the same step with its record's command added and the record in the set", recorded);
+        StepTiming.Print("step with both saves as one set", plain);
+        StepTiming.Print("the same step with its record's command added and the record in the set", recorded);
         var bytes = new FileInfo(host.World.Folders.PathOf(recorder.FileName!)).Length;
         var commands = recorder.Record!.CommandCount;
         Console.WriteLine($"record: {bytes} bytes for {commands} commands, {bytes * 1000.0 / commands:F0} bytes per 1 000 commands");
@@ -51,19 +46,5 @@ internal static class RecordCosts
         UserInfo.Instance.UpdateUserPoint(11, 6 - (i & 1));
         level.gridInfo[0].hideID = i & 1;
         UserInfo.Instance.UpdateCheckpoint(1, level);
-    }
-
-    private static double Time(Action action)
-    {
-        var start = Stopwatch.GetTimestamp();
-        action();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static void Print(string what, double[] times)
-    {
-        Array.Sort(times);
-        double At(double q) => times[Math.Min(times.Length - 1, (int)(q * times.Length))];
-        Console.WriteLine($"{what}: median {At(0.5):F3} ms, p99 {At(0.99):F3} ms, slowest {times[^1]:F3} ms ({times.Length} steps)");
     }
 }

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using QOR.Data;
-using QOR.Engine;
 using QOR.Manager;
 
 namespace QOR.Benchmarks;
@@ -15,10 +13,7 @@ internal static class StepCosts
 {
     public static void Run(int steps)
     {
-        using var host = new HeadlessHost(new HostOptions { AssetsFolder = AppContext.BaseDirectory, Seed = 1 });
-        GameSetup.RegisterComponents();
-        host.Start(GameSetup.FirstScene);
-        host.RunUntil(() => host.World.Scenes.ActiveScene.Name == "Start", "the start scene");
+        using var host = StepTiming.GameOnStartScreen();
         var level = UserInfo.Instance.GetOneCheckpointByID(1);
         var history = new UndoHistory();
         var state = QOR.Rules.PlayState.Read(UserInfo.Instance.GetCurrentUser(), UserInfo.Instance.checkpointData!.checkpointList.data, 1, 0);
@@ -26,7 +21,7 @@ internal static class StepCosts
         var (game, plain) = (new double[steps], new double[steps]);
         for (var i = -200; i < steps; i++)
         {
-            var stepTime = Time(() =>
+            var stepTime = StepTiming.Time(() =>
             {
                 history.Record(state, [], 0);
                 using var saves = PlaySet.Begin();
@@ -36,25 +31,11 @@ internal static class StepCosts
             });
             // The set's syncs run off the step's thread; the game's next step comes frames later, so they are done by then.
             host.World.Folders.WaitForSyncs();
-            var bareTime = Time(bare.Write);
+            var bareTime = StepTiming.Time(bare.Write);
             if (i >= 0) (game[i], plain[i]) = (stepTime, bareTime);
         }
-        Print("step with undo and both saves as one set", game);
-        Print("bare write + flush + rename of the same bytes", plain);
-    }
-
-    private static double Time(Action action)
-    {
-        var start = Stopwatch.GetTimestamp();
-        action();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static void Print(string what, double[] times)
-    {
-        Array.Sort(times);
-        double At(double q) => times[Math.Min(times.Length - 1, (int)(q * times.Length))];
-        Console.WriteLine($"{what}: median {At(0.5):F3} ms, p99 {At(0.99):F3} ms, slowest {times[^1]:F3} ms ({times.Length} steps)");
+        StepTiming.Print("step with undo and both saves as one set", game);
+        StepTiming.Print("bare write + flush + rename of the same bytes", plain);
     }
 
     // The two saves' bytes written the plainest way that is still atomic and durable.
